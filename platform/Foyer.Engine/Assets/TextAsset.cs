@@ -1,0 +1,13 @@
+using System.Text;
+
+namespace Foyer.Engine;
+
+/// <summary>A file as it is: text or bytes.</summary>
+public sealed class TextAsset(byte[] bytes) : Asset
+{
+    /// <summary>The file's bytes.</summary>
+    public ReadOnlyMemory<byte> Bytes => bytes;
+
+    /// <summary>The bytes read as UTF-8, without a byte-order mark.</summary>
+    public string Text => field ??= Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+}

@@ -1,0 +1,109 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Foyer.Engine;
+
+/// <summary>A piece of a YAML document: a text, a list, a map, or nothing.</summary>
+internal sealed class Node
+{
+    private const int DeepestNesting = 128;
+
+    private readonly long line;
+    private int depth = 1;
+
+    private Node(long line) => this.line = line;
+
+    public string? Text { get; private set; }
+
+    public List<Node>? Items { get; private set; }
+
+    public OrderedDictionary<string, Node>? Entries { get; private set; }
+
+    public bool IsNothing => Text is null && Items is null && Entries is null;
+
+    /// <summary>Reads a document, with its aliases and merge keys ("&lt;&lt;") resolved.</summary>
+    public static Node Parse(string yaml)
+    {
+        try
+        {
+            var parser = new Parser(new StringReader(yaml));
+            parser.Consume<StreamStart>();
+            return parser.TryConsume<DocumentStart>(out _) ? Read(parser, [], level: 1) : new Node(1);
+        }
+        catch (Exception malformed) when (malformed is YamlException or InvalidOperationException)
+        {
+            var line = (malformed as YamlException)?.Start.Line ?? 1;
+            throw new Node(line).Fault($"this is not YAML. {malformed.Message}");
+        }
+    }
+
+    public string AsText() => Text ?? throw Fault("a single value is expected");
+
+    public List<Node> AsList() => IsNothing ? [] : Items ?? throw Fault("a list is expected");
+
+    public OrderedDictionary<string, Node> AsMap() => IsNothing ? [] : Entries ?? throw Fault("a map is expected");
+
+    /// <summary>Reads "Type" or "Type: { fields }".</summary>
+    public (string TypeName, Node Fields) AsTyped() => this switch
+    {
+        { Text: { } name } => (name, new Node(line)),
+        { Entries.Count: 1 } => (Entries.GetAt(0).Key, Entries.GetAt(0).Value),
+        _ => throw Fault("a type's name is expected, alone or with its fields"),
+    };
+
+    public InvalidDataException Fault(string message) => new($"line {line}: {message}");
+
+    private static Node Read(IParser parser, Dictionary<AnchorName, Node> anchors, int level)
+    {
+        var node = new Node(parser.Current!.Start.Line);
+        if (parser.TryConsume<AnchorAlias>(out var alias))
+            return anchors.GetValueOrDefault(alias.Value) ?? throw node.Fault($"no anchor is named {alias.Value}");
+
+        var start = parser.Consume<NodeEvent>();
+        switch (start)
+        {
+            case Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" }:
+                break;
+            case Scalar scalar:
+                node.Text = scalar.Value;
+                break;
+            case SequenceStart:
+                node.Items = [];
+                while (!parser.TryConsume<SequenceEnd>(out _))
+                    node.Items.Add(ReadChild());
+                break;
+            default:
+                node.Entries = [];
+                while (!parser.TryConsume<MappingEnd>(out _))
+                    node.Put(ReadChild().AsText(), ReadChild());
+                break;
+        }
+
+        if (!start.Anchor.IsEmpty)
+            anchors[start.Anchor] = node;
+        return node;
+
+        // Checked on the way down for this reader's stack, and on the way up for what aliases add.
+        Node ReadChild()
+        {
+            var child = level < DeepestNesting ? Read(parser, anchors, level + 1) : null;
+            if (child is null || child.depth >= DeepestNesting)
+                throw node.Fault("the document is nested too deeply");
+
+            node.depth = Math.Max(node.depth, child.depth + 1);
+            return child;
+        }
+    }
+
+    private void Put(string key, Node value)
+    {
+        if (key != "<<")
+        {
+            Entries![key] = value;
+            return;
+        }
+
+        foreach (var (inherited, inheritedValue) in value.AsMap())
+            Entries!.TryAdd(inherited, inheritedValue);
+    }
+}

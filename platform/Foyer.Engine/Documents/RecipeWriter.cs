@@ -1,0 +1,201 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Foyer.Engine;
+
+/// <summary>
+/// Turns a document's values into recipes, checking each against the type it is meant for. Whatever can be wrong with
+/// a document thus shows once, when it is loaded, and never when it is instantiated.
+/// </summary>
+internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSource? source)
+{
+    private readonly ILookup<string, int> indicesById = objects.Index().ToLookup(it => it.Item.Id, it => it.Index);
+
+    /// <summary>How to set the fields of an object of a type.</summary>
+    public Action<object, Component[][]> Fields(Node fields, Type owner)
+    {
+        var steps = fields.AsMap().Select(entry => Field(owner, entry.Key, entry.Value)).ToList();
+        return (target, instance) => steps.ForEach(step => step(target, instance));
+    }
+
+    /// <summary>Makes the asset that "Type: { fields }" describes.</summary>
+    public Asset NewAsset(Node node, Type kind)
+    {
+        var (typeName, fields) = node.AsTyped();
+        var type = Host.Current.Types.Find(typeName, kind, node);
+        var asset = (Asset)Activator.CreateInstance(type)!;
+        new RecipeWriter([], source).Fields(fields, type)(asset, []);
+        asset.OnLoaded();
+        return asset;
+    }
+
+    private static Recipe Constant(object? value) => _ => value;
+
+    private static Type? ArgumentOf(Type eventType) => eventType switch
+    {
+        { IsGenericType: true } when eventType.GetGenericTypeDefinition() == typeof(ConfiguredEvent<>) =>
+            eventType.GenericTypeArguments[0],
+        { BaseType: { } parent } => ArgumentOf(parent),
+        _ => null,
+    };
+
+    private Action<object, Component[][]> Field(Type owner, string name, Node node)
+    {
+        var member = StoredMember.Find(owner, name) ?? throw node.Fault($"{owner.Name} has no stored field {name}");
+        if (member.Type.IsAssignableTo(typeof(EventBase)))
+            return Event(member, node);
+
+        var set = member.Set ?? throw node.Fault($"{owner.Name}.{name} cannot be set");
+        var recipe = Value(node, member.Type);
+        return (target, instance) => set(target, recipe(instance));
+    }
+
+    private Recipe Value(Node node, Type type)
+    {
+        if (node.IsNothing)
+            return Constant(null);
+
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+
+        if (Scalars.Covers(type) && node.Text is not null)
+            return Constant(Scalars.Read(node, type));
+        if (type.IsAssignableTo(typeof(Asset)))
+            return Constant(node.Text is { } name ? FindAsset(name, type) : NewAsset(node, type));
+        if (type.IsAssignableTo(typeof(EngineObject)))
+            return Reference(node, type).Recipe;
+        if (type.IsArray || generic == typeof(List<>))
+            return Sequence(node, type);
+        if (generic == typeof(Dictionary<,>) && type.GenericTypeArguments[0] == typeof(string))
+            return Map(node, type);
+        return node.Items is null ? Record(node, type) : Tuple(node, type);
+    }
+
+    private Asset? FindAsset(string name, Type kind)
+    {
+        var asset = source?.Load(name, kind) ?? Host.Current.Get<AssetLibrary>().Load(name, kind);
+        if (asset is null)
+            Log.Error($"The {kind.Name} {name} is missing; a document in {(object?)source ?? "memory"} needs it.");
+        return asset;
+    }
+
+    /// <summary>"Id" is an object, or its first component that fits; "Id:Type" picks the component.</summary>
+    private (Type Type, Recipe Recipe) Reference(Node node, Type wanted)
+    {
+        var parts = node.AsText().Split(':', 2);
+        var index = indicesById[parts[0]].ToList() switch
+        {
+            [var only] => only,
+            [] => throw node.Fault($"no object is called {parts[0]}"),
+            _ => throw node.Fault($"several objects are called {parts[0]}; give one an id"),
+        };
+
+        if (parts is [_, var typeName])
+            wanted = Host.Current.Types.Find(typeName, wanted, node);
+        else if (wanted.IsAssignableFrom(typeof(SceneObject)))
+            return (typeof(SceneObject), instance => instance[index][0].SceneObject);
+
+        var components = objects[index].Components;
+        var place = components.FindIndex(component => component.Type.IsAssignableTo(wanted));
+        return place >= 0
+            ? (components[place].Type, instance => instance[index][place])
+            : throw node.Fault($"{parts[0]} has no {wanted.Name}");
+    }
+
+    private Recipe Sequence(Node node, Type type)
+    {
+        var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
+        var items = node.AsList().ConvertAll(item => Value(item, itemType));
+        return instance =>
+        {
+            var array = Array.CreateInstance(itemType, items.Count);
+            for (var i = 0; i < items.Count; i++)
+                array.SetValue(items[i](instance), i);
+            return type.IsArray ? array : Activator.CreateInstance(type, [array]);
+        };
+    }
+
+    private Recipe Map(Node node, Type type)
+    {
+        var valueType = type.GenericTypeArguments[1];
+        var entries = node.AsMap().Select(it => (it.Key, Recipe: Value(it.Value, valueType))).ToList();
+        return instance =>
+        {
+            var map = (IDictionary)Activator.CreateInstance(type)!;
+            entries.ForEach(entry => map[entry.Key] = entry.Recipe(instance));
+            return map;
+        };
+    }
+
+    /// <summary>A list of numbers, such as a vector: the arguments of the constructor that takes as many.</summary>
+    private static Recipe Tuple(Node node, Type type)
+    {
+        var items = node.AsList();
+        var constructor = Array.Find(type.GetConstructors(), candidate =>
+            candidate.GetParameters() is var parameters
+            && parameters.Length == items.Count
+            && parameters.All(static parameter => parameter.ParameterType.IsPrimitive));
+        if (constructor is null || !type.IsValueType)
+            throw node.Fault($"{items.Count} values make no {type.Name}");
+
+        var arguments = items.Zip(constructor.GetParameters(), (item, it) => Scalars.Read(item, it.ParameterType));
+        return Constant(constructor.Invoke([.. arguments]));
+    }
+
+    private Recipe Record(Node node, Type type)
+    {
+        if (Scalars.Covers(type) || !(type.IsValueType || TypeCatalog.CanMake(type, type)))
+            throw node.Fault($"this is no {type.Name}");
+
+        var fill = Fields(node, type);
+        return instance =>
+        {
+            var record = Activator.CreateInstance(type)!;
+            fill(record, instance);
+            return record;
+        };
+    }
+
+    private Action<object, Component[][]> Event(StoredMember member, Node node)
+    {
+        var calls = node.AsList().ConvertAll(call => Call(call, ArgumentOf(member.Type)));
+        return (target, instance) =>
+        {
+            if (member.Get(target) is not EventBase configured)
+                member.Set!(target, configured = (EventBase)Activator.CreateInstance(member.Type)!);
+            calls.ForEach(call => configured.Configure(call(instance)));
+        };
+    }
+
+    /// <summary>
+    /// "{ target, call, with }" calls a public method or sets a public property. Without "with", it gets the event's
+    /// own value if it takes one.
+    /// </summary>
+    private Func<Component[][], Action<object?>> Call(Node node, Type? eventArgument)
+    {
+        var map = node.AsMap();
+        var with = map.GetValueOrDefault("with");
+        if (!map.TryGetValue("target", out var targetNode) || !map.TryGetValue("call", out var nameNode)
+            || map.Count > (with is null ? 2 : 3))
+        {
+            throw node.Fault("a call has the keys target, call and, if need be, with");
+        }
+
+        var (type, target) = Reference(targetNode, typeof(EngineObject));
+        var name = nameNode.AsText();
+        var method = (with is null
+            ? Find(it => it is [var only] && only.ParameterType.IsAssignableFrom(eventArgument)) ?? Find(it => it is [])
+            : Find(it => it is [_])) ?? throw node.Fault($"{type.Name} has no public {name} that fits this call");
+        var argument = with is null ? null : Value(with, method.GetParameters()[0].ParameterType);
+
+        return instance => value =>
+        {
+            if (target(instance) is EngineObject receiver && receiver.Exists())
+                NamedMethods.Call(method, receiver, argument is null ? value : argument(instance));
+        };
+
+        MethodInfo? Find(Func<ParameterInfo[], bool> fits) =>
+            NamedMethods.Find(type, name, it => it.IsPublic && fits(it.GetParameters()))
+            ?? NamedMethods.Find(type, "set_" + name, it => it.IsPublic && fits(it.GetParameters()));
+    }
+}

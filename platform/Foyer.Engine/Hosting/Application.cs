@@ -1,0 +1,27 @@
+namespace Foyer.Engine;
+
+/// <summary>The running application: its folders, its settings and its end.</summary>
+public static class Application
+{
+    /// <summary>The installation, read-only.</summary>
+    public static string InstallFolder => Host.Current.Options.InstallFolder;
+
+    /// <summary>The content shipped with the installation, read-only.</summary>
+    public static string StreamingAssetsFolder => Path.Combine(InstallFolder, "streaming-assets");
+
+    /// <summary>The writable folder that outlasts the run.</summary>
+    public static string PersistentDataFolder => Host.Current.Options.DataFolder;
+
+    /// <summary>Whether frames go on while the window is put away.</summary>
+    public static bool RunsInBackground
+    {
+        get => Host.Current.RunsInBackground;
+        set => Host.Current.RunsInBackground = value;
+    }
+
+    /// <summary>A setting of the installation, or null. Settings may be secrets: never log one.</summary>
+    public static string? Setting(string name) => Host.Current.Options.Settings.GetValueOrDefault(name);
+
+    /// <summary>Ends the run after this frame.</summary>
+    public static void Quit() => Host.Current.Quit();
+}

@@ -1,0 +1,18 @@
+namespace Foyer.Engine;
+
+/// <summary>The border between the frame and code that may fail.</summary>
+public static class Guard
+{
+    /// <summary>Runs an action and logs its failure instead of passing it on. Allocates nothing itself.</summary>
+    public static void Run<T>(T subject, Action<T> action)
+    {
+        try
+        {
+            action(subject);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, subject as EngineObject);
+        }
+    }
+}

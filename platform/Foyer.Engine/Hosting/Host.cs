@@ -1,0 +1,164 @@
+namespace Foyer.Engine;
+
+/// <summary>
+/// One run of the engine. It owns all of the engine's state and is driven from outside, frame by frame: by a window,
+/// by <see cref="RunHeadless"/> or by a test. The static classes that game code calls speak to <see cref="Current"/>.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    private static readonly TimeSpan LongestSleep = TimeSpan.FromSeconds(1);
+    private static Host? current;
+
+    private readonly List<EngineService> services = [];
+    private readonly Dictionary<Type, EngineService> servicesByType = [];
+    private readonly ManualResetEventSlim wakeSignal = new();
+    private volatile bool isQuitting;
+
+    /// <summary>Starts a run, with one empty scene. A process has one host at a time.</summary>
+    public Host(HostOptions options)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("Another host is running; dispose of it first.");
+
+        Options = options;
+        Clock = new FrameClock(options.Clock);
+        Tasks = new TaskRunner(Clock, wakeSignal.Set);
+        DelayedCalls = new DelayedCalls(Clock);
+        Types = new TypeCatalog(options.Libraries);
+        current = this;
+    }
+
+    /// <summary>The running host.</summary>
+    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    /// <summary>What this host was started with.</summary>
+    public HostOptions Options { get; }
+
+    /// <summary>Where a window or a test feeds in what the player does.</summary>
+    public InputFeed Input { get; } = new();
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>The size of the screen in pixels; a window keeps it up to date.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1334, 750);
+
+    /// <summary>Whether the run was asked to end.</summary>
+    public bool IsQuitting => isQuitting;
+
+    /// <summary>Whether some task waits for work on another thread.</summary>
+    public bool IsWaitingForWork => Tasks.IsWaitingForWork;
+
+    internal FrameClock Clock { get; }
+
+    internal TaskRunner Tasks { get; }
+
+    internal DelayedCalls DelayedCalls { get; }
+
+    internal TypeCatalog Types { get; }
+
+    internal World World { get; } = new();
+
+    internal LifeCycle LifeCycle { get; } = new();
+
+    internal bool RunsInBackground { get; set; }
+
+    internal bool KeepsScreenAwake { get; set; }
+
+    /// <summary>This host's service of a type, made on first use. Main thread only.</summary>
+    public T Get<T>()
+        where T : EngineService, new()
+    {
+        if (!servicesByType.TryGetValue(typeof(T), out var service))
+        {
+            servicesByType[typeof(T)] = service = new T();
+            services.Add(service);
+        }
+
+        return (T)service;
+    }
+
+    /// <summary>Runs one frame. A failure of a component, task or service is logged, and the frame goes on.</summary>
+    public void RunFrame()
+    {
+        wakeSignal.Reset();
+        Clock.BeginFrame();
+
+        Input.BeginFrame();
+        RunServices(FramePhase.Input);
+        LifeCycle.RunStarts();
+        while (Clock.TryTakeFixedStep())
+        {
+            LifeCycle.FixedStep.Run();
+            RunServices(FramePhase.Physics);
+        }
+
+        LifeCycle.Frame.Run();
+        DelayedCalls.RunDue();
+        Tasks.ResumeDue();
+        RunServices(FramePhase.Animation);
+        LifeCycle.LateFrame.Run();
+
+        RunServices(FramePhase.Layout);
+        DrawList.Clear();
+        RunServices(FramePhase.DrawWorld);
+        RunServices(FramePhase.DrawOverlay);
+
+        Tasks.ResumeAtEndOfFrame();
+        LifeCycle.RunDestructions();
+    }
+
+    /// <summary>Runs frames without pacing until asked to quit, sleeping only while nothing is due.</summary>
+    public void RunHeadless()
+    {
+        while (!IsQuitting)
+        {
+            RunFrame();
+            Sleep(TimeUntilDue());
+        }
+    }
+
+    /// <summary>Blocks for a while, or until awaited work ends or the run is asked to quit.</summary>
+    public void Sleep(TimeSpan atMost)
+    {
+        // Whole milliseconds, rounded up: a shorter wait would return at once, and the loop would spin.
+        if (atMost > TimeSpan.Zero && !IsQuitting)
+            wakeSignal.Wait((int)Math.Ceiling(atMost.TotalMilliseconds));
+    }
+
+    /// <summary>Asks the run to end after this frame. Any thread may call it.</summary>
+    public void Quit()
+    {
+        isQuitting = true;
+        wakeSignal.Set();
+    }
+
+    /// <summary>Ends the run: tells every component, destroys every object, then shuts the services down.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+
+        isQuitting = true;
+        World.Shutdown();
+        Tasks.StopAll();
+        for (var i = services.Count - 1; i >= 0; i--)
+            Guard.Run(services[i], static service => service.OnShutdown());
+        current = null;
+    }
+
+    private void RunServices(FramePhase phase)
+    {
+        for (var i = 0; i < services.Count; i++)
+            Guard.Run((Service: services[i], Phase: phase), static call => call.Service.OnPhase(call.Phase));
+    }
+
+    private TimeSpan TimeUntilDue()
+    {
+        if (LifeCycle.IsBusy || Input.HasPending || services.Exists(static service => service.IsBusy))
+            return TimeSpan.Zero;
+
+        var due = Math.Min(Tasks.NextDue, DelayedCalls.NextDue);
+        return Clock.RealTimeUntil(due, LongestSleep);
+    }
+}

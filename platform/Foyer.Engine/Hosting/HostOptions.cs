@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace Foyer.Engine;
+
+/// <summary>What a <see cref="Host"/> is given by the program that runs it.</summary>
+public sealed record HostOptions
+{
+    /// <summary>The installation, read-only.</summary>
+    public required string InstallFolder { get; init; }
+
+    /// <summary>The persistent data folder.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The one source of time: game time, real time and the local date.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The installation's settings, by name.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Whether the connection counts as mobile data.</summary>
+    public bool MobileData { get; init; }
+
+    /// <summary>The assemblies whose components and assets documents may name; read only as far as needed.</summary>
+    public IEnumerable<Assembly> Libraries { get; init; } = [];
+}

@@ -1,0 +1,28 @@
+using System.Reflection;
+
+namespace Foyer.Engine;
+
+/// <summary>Finds and calls instance methods by name, the private ones of base types included.</summary>
+internal static class NamedMethods
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static MethodInfo? Find(Type type, string name, Func<MethodInfo, bool> fits)
+    {
+        for (var level = type; level is not null; level = level.BaseType)
+        {
+            foreach (MethodInfo method in level.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>())
+            {
+                if (!method.ContainsGenericParameters && fits(method))
+                    return method;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Calls a method of one parameter or none; in the latter case the argument is dropped.</summary>
+    public static void Call(MethodInfo method, object target, object? argument) => method.Invoke(
+        target, BindingFlags.DoNotWrapExceptions, null, method.GetParameters() is [] ? null : [argument], null);
+}

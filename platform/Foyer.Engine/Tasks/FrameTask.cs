@@ -1,0 +1,86 @@
+namespace Foyer.Engine;
+
+/// <summary>A started frame-stepped task: an iterator that the engine resumes whenever its wait is over.</summary>
+public sealed class FrameTask
+{
+    private readonly TaskRunner runner;
+    private readonly Behaviour? owner;
+    private readonly Stack<IEnumerator<Wait>> nesting = new();
+    private bool isStepping;
+
+    internal FrameTask(TaskRunner runner, Behaviour? owner, IEnumerable<Wait> steps)
+    {
+        this.runner = runner;
+        this.owner = owner;
+        nesting.Push(steps.GetEnumerator());
+    }
+
+    /// <summary>Whether the task has ended: finished, failed or stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal Wait Wait { get; private set; }
+
+    internal long SuspendedInFrame { get; private set; }
+
+    internal long Due { get; private set; }
+
+    /// <summary>Ends the task and runs its <c>finally</c> blocks. A step that is running finishes first.</summary>
+    public void Stop()
+    {
+        IsDone = true;
+        if (isStepping)
+            return;
+
+        while (nesting.TryPop(out var steps))
+            Guard.Run(steps, static steps => steps.Dispose());
+    }
+
+    internal void Step()
+    {
+        isStepping = true;
+        try
+        {
+            RunToNextWait();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, owner);
+            IsDone = true;
+        }
+
+        isStepping = false;
+        if (IsDone)
+            Stop();
+    }
+
+    private void RunToNextWait()
+    {
+        while (nesting.TryPeek(out var steps))
+        {
+            if (!steps.MoveNext())
+            {
+                nesting.Pop().Dispose();
+            }
+            else if (steps.Current.Subject is IEnumerable<Wait> nested)
+            {
+                nesting.Push(nested.GetEnumerator());
+            }
+            else
+            {
+                Suspend(steps.Current);
+                return;
+            }
+        }
+
+        IsDone = true;
+    }
+
+    private void Suspend(Wait wait)
+    {
+        Wait = wait;
+        SuspendedInFrame = runner.Clock.Frame;
+        Due = runner.Clock.After(wait.Delay);
+        if (wait.Subject is Task work)
+            runner.WakeAfter(work);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Foyer.Engine.Tests;
+
+public sealed class TaskTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly List<string> trail = [];
+    private readonly Idle owner = TestHost.Spawn<Idle>();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Nested_tasks_begin_at_once_and_hand_back_in_the_same_step()
+    {
+        var task = owner.StartTask(Outer());
+        Assert.Equal(["inner@0"], trail);
+
+        host.RunFor(1);
+
+        Assert.Equal(["inner@0", "waited@5", "outer@5"], trail);
+        Assert.True(task.IsDone);
+
+        IEnumerable<Wait> Outer()
+        {
+            yield return Wait.For(Inner());
+            Note("outer");
+        }
+
+        IEnumerable<Wait> Inner()
+        {
+            Note("inner");
+            yield return Wait.Seconds(0.1f);
+            Note("waited");
+        }
+    }
+
+    [Fact]
+    public void A_nested_failure_is_logged_and_takes_the_parent_down_through_its_finally()
+    {
+        owner.StartTask(Guarded(Failing()));
+        host.Step(3);
+
+        Assert.Equal(["finally@1"], trail);
+        Assert.Contains("oops", Assert.Single(host.Log.At(LogLevel.Exception)));
+
+        static IEnumerable<Wait> Failing()
+        {
+            yield return Wait.NextFrame;
+            throw new FormatException("oops");
+        }
+    }
+
+    [Fact]
+    public void Disabling_leaves_a_task_running_and_deactivating_ends_it_after_the_running_step()
+    {
+        owner.StartTask(Guarded(Steps()));
+        owner.Enabled = false;
+        host.Step(3);
+        owner.StartTask(Steps());
+
+        Assert.Equal(["rest of the step@1", "finally@1"], trail);
+        Assert.Contains("inactive", Assert.Single(host.Log.Failures));
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            owner.SceneObject.IsActive = false;
+            Note("rest of the step");
+            yield return Wait.NextFrame;
+            Note("never");
+        }
+    }
+
+    [Fact]
+    public void The_headless_loop_sleeps_through_waits_and_is_woken_by_a_worker()
+    {
+        host.Engine.Dispose();
+        using var real = new Host(host.Engine.Options with { Clock = TimeProvider.System });
+        TestHost.Spawn<Idle>().StartTask(Steps());
+
+        real.RunHeadless();
+
+        Assert.InRange(GameTime.Frame, 2, 12);
+
+        static IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Seconds(0.05f);
+            yield return Wait.For(Task.Delay(50));
+            Application.Quit();
+        }
+    }
+
+    private IEnumerable<Wait> Guarded(IEnumerable<Wait> steps)
+    {
+        try
+        {
+            yield return Wait.For(steps);
+            Note("after");
+        }
+        finally
+        {
+            Note("finally");
+        }
+    }
+
+    private void Note(string what) => trail.Add($"{what}@{GameTime.Frame}");
+
+    private sealed class Idle : Behaviour;
+}

@@ -1,0 +1,61 @@
+namespace Foyer.Engine.Tests;
+
+public sealed class TransformTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_child_follows_its_parent_and_keeps_its_world_pose_when_it_leaves()
+    {
+        var parent = new SceneObject().Transform;
+        var child = new SceneObject("child", parent).Transform;
+        child.LocalPosition = Vector3.UnitX;
+        Near(Vector3.UnitX, child.LocalToWorld.Translation);
+        child.HasChanged = false;
+
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(10, 0, 0), new(0, 0, 90), new(2));
+        Assert.True(child.HasChanged);
+        Near(new(10, 2, 0), child.LocalToWorld.Translation);
+        Assert.Throws<ArgumentException>(() => parent.SetParent(child));
+
+        child.SetParent(null);
+        child.SetParent(parent);
+        Near(Vector3.UnitX, child.LocalPosition);
+        Near(Vector3.One, child.LocalScale);
+        Near(new(0, 0, 90), child.EulerAngles);
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30, 10, 20, 30)]
+    [InlineData(-10, 380, -90, 350, 20, 270)]
+    [InlineData(0, 180, 0, 0, 180, 0)]
+    [InlineData(90, 50, 20, 90, 30, 0)]
+    [InlineData(-90, 50, 20, 270, 70, 0)]
+    public void Euler_angles_come_back_between_0_and_360(float x, float y, float z, float ex, float ey, float ez) =>
+        Near(new(ex, ey, ez), Euler.FromRotation(Euler.ToRotation(new(x, y, z))));
+
+    [Fact]
+    public void A_richer_transform_takes_the_plain_ones_place_and_a_second_is_refused()
+    {
+        var root = TestHost.Spawn("{ name: a, children: [{ name: b, children: [{ name: c }] }, { name: d }] }");
+        var middle = root.Transform.Find("b")!.SceneObject;
+        middle.Transform.LocalPosition = Vector3.One;
+
+        middle.AddComponent<NeedsRich>();
+
+        Assert.IsType<Rich>(root.Transform.ChildAt(0));
+        Assert.Equal(Vector3.One, root.Transform.Find("b/c")!.Position);
+        Assert.Null(middle.TryAddComponent(typeof(Transform)));
+        Assert.Equal(2, middle.Components.Length);
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3, $"expected {expected}, got {actual}");
+
+    private sealed class Rich : Transform;
+
+    [Requires(typeof(Rich))]
+    private sealed class NeedsRich : Component;
+}
