@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Foyer.Engine;
 
@@ -19,6 +20,15 @@ public sealed record HostOptions
 
     /// <summary>Whether the connection counts as mobile data.</summary>
     public bool MobileData { get; init; }
+
+    /// <summary>Root certificates that are trusted beside the system's.</summary>
+    public X509Certificate2Collection TrustedRoots { get; init; } = [];
+
+    /// <summary>How long, by the wall clock, a server may take to accept a connection.</summary>
+    public TimeSpan ConnectLimit { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long, by the wall clock, a <see cref="Download"/> may go without a byte.</summary>
+    public TimeSpan StallLimit { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>The assemblies whose components and assets documents may name; read only as far as needed.</summary>
     public IEnumerable<Assembly> Libraries { get; init; } = [];

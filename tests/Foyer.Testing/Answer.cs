@@ -1,0 +1,22 @@
+using System.Text;
+
+namespace Foyer.Testing;
+
+/// <summary>What a <see cref="TestServer"/> says to a request. A text or bytes convert to a 200.</summary>
+public sealed record Answer(byte[] Body, int Status = 200)
+{
+    public Answer(string body, int status = 200)
+        : this(Encoding.UTF8.GetBytes(body), status) { }
+
+    public Dictionary<string, string> Headers { get; init; } = [];
+
+    /// <summary>Closes the connection after this many bytes of the body.</summary>
+    public int? CutAfter { get; init; }
+
+    /// <summary>Falls silent after this many bytes of the body, and keeps the connection open.</summary>
+    public int? StallAfter { get; init; }
+
+    public static implicit operator Answer(string body) => new(body);
+
+    public static implicit operator Answer(byte[] body) => new(body);
+}
