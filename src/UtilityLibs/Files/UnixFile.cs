@@ -1,0 +1,36 @@
+using Errors;
+
+namespace UtilityLibs;
+
+/// <summary>Copying one file, and deleting files by extension.</summary>
+public static class UnixFile
+{
+    /// <summary>Copies a file; an existing destination is a failure.</summary>
+    public static Error? Copy(string sourceFileName, string destFileName) =>
+        Copy(sourceFileName, destFileName, overwrite: false);
+
+    /// <summary>Copies a file, over an existing destination if so told.</summary>
+    public static Error? Copy(string sourceFileName, string destFileName, bool overwrite)
+    {
+        try
+        {
+            File.Copy(sourceFileName, destFileName, overwrite);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return FileFailure.AsError(
+                $"UnixFile::Copy] Exception! sourceFileName={sourceFileName}, destFileName={destFileName}", failure);
+        }
+    }
+
+    /// <summary>Deletes every file under a folder whose extension, dot and case included, is the suffix.</summary>
+    public static void DelectSuffixFile(string path, string suffix)
+    {
+        foreach (var file in Directory.GetFiles(path, "*", SearchOption.AllDirectories))
+        {
+            if (Path.GetExtension(file) == suffix)
+                File.Delete(file);
+        }
+    }
+}
