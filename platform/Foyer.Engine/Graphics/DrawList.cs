@@ -5,6 +5,9 @@ namespace Foyer.Engine;
 /// <summary>A frame's picture: textured triangles in screen pixels, from the bottom left, back to front.</summary>
 public sealed class DrawList
 {
+    // Centred things often lie on half pixels; both edges of a quad must then go the same way.
+    private static readonly Vector3 TieBreak = new(0.013f, 0.013f, 0);
+
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<DrawBatch> batches = [];
@@ -18,14 +21,18 @@ public sealed class DrawList
     /// <summary>The draw calls, in order.</summary>
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
-    /// <summary>Adds a mesh. It joins the batch before it when texture and clip are the same.</summary>
+    /// <summary>
+    /// Adds a mesh. It joins the batch before it when texture and clip are the same. With <paramref name="snap"/> its
+    /// vertices go to the nearest pixel corners, which keeps a picture sharp that is drawn at its own size.
+    /// </summary>
     public void Add(
         ReadOnlySpan<Vertex> mesh,
         ReadOnlySpan<int> triangles,
         in Matrix4x4 toScreen,
         Texture? texture,
         Color tint,
-        Rect? clip = null)
+        Rect? clip = null,
+        bool snap = false)
     {
         if (triangles.IsEmpty)
             return;
@@ -42,7 +49,8 @@ public sealed class DrawList
         foreach (var (position, color, uv) in mesh)
         {
             var tinted = isTinted ? (PackedColor)(color * tint) : color;
-            vertices.Add(new Vertex(Vector3.Transform(position, toScreen), tinted, uv));
+            var point = Vector3.Transform(position, toScreen);
+            vertices.Add(new Vertex(snap ? Vector3.Round(point + TieBreak) : point, tinted, uv));
         }
     }
 

@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+
+namespace Foyer.UI;
+
+/// <summary>The UI's part of a frame: it routes the pointer, brings meshes up to date and draws every canvas.</summary>
+internal sealed class Stage : EngineService
+{
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Shown> shown = [];
+    private readonly PointerRouter pointer = new();
+
+    public void Add(Canvas canvas) => canvases.Add(canvas);
+
+    public void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    protected override void OnPhase(FramePhase phase)
+    {
+        switch (phase)
+        {
+            case FramePhase.Input:
+                // Hovering goes by the last picture; a press must not miss what has appeared since.
+                if (Input.WasPressed(InputKey.MouseLeft))
+                    Collect();
+                pointer.Route(GraphicAt(Input.PointerPosition));
+                break;
+            case FramePhase.Layout:
+                Collect();
+                RefreshMeshes();
+                break;
+            case FramePhase.DrawOverlay:
+                foreach (var item in shown)
+                    item.Graphic.Draw(Host.Current.DrawList, item.Alpha);
+                break;
+        }
+    }
+
+    private Graphic? GraphicAt(Vector2 screenPoint)
+    {
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            if (shown[i] is { BlocksPointer: true, Graphic: var graphic } && graphic.IsHit(screenPoint))
+                return graphic;
+        }
+
+        return null;
+    }
+
+    /// <summary>Lists the running graphics from back to front.</summary>
+    private void Collect()
+    {
+        SortCanvases();
+        shown.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsOutermost)
+                continue;
+
+            canvas.FitScreen();
+            Collect(canvas.Transform, canvas.Scale, alpha: 1, blocksPointer: true);
+        }
+    }
+
+    private void Collect(Transform node, float scale, float alpha, bool blocksPointer)
+    {
+        var components = node.SceneObject.Components;
+        foreach (var component in components)
+        {
+            if (component is CanvasGroup { IsRunning: true } group)
+                (alpha, blocksPointer) = (alpha * group.Alpha, blocksPointer && group.BlocksPointer);
+        }
+
+        foreach (var component in components)
+        {
+            if (component is Graphic { IsRunning: true } graphic)
+                shown.Add(new Shown(graphic, scale, alpha, blocksPointer));
+            else if (component is Control { IsRunning: true } control)
+                control.ShowState();
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.SceneObject.IsActive)
+                Collect(child, scale, alpha, blocksPointer);
+        }
+    }
+
+    // By insertion, which keeps equal orders as they are and costs nothing while no order changes.
+    private void SortCanvases()
+    {
+        var order = CollectionsMarshal.AsSpan(canvases);
+        for (var next = 1; next < order.Length; next++)
+        {
+            for (var i = next; i > 0 && order[i - 1].SortingOrder > order[i].SortingOrder; i--)
+                (order[i - 1], order[i]) = (order[i], order[i - 1]);
+        }
+    }
+
+    /// <summary>A text may fill the glyph atlas; those before it must then follow it into the new one.</summary>
+    private void RefreshMeshes()
+    {
+        var atlas = Host.Current.Get<GlyphAtlas>();
+        for (Texture? glyphs = null; glyphs != atlas.Texture;)
+        {
+            glyphs = atlas.Texture;
+            foreach (var item in shown)
+                item.Graphic.Refresh(item.Scale);
+        }
+    }
+
+    private readonly record struct Shown(Graphic Graphic, float Scale, float Alpha, bool BlocksPointer);
+}

@@ -1,0 +1,75 @@
+namespace Foyer.UI;
+
+/// <summary>Something that a canvas draws. Its mesh is kept, and built again only when it has gone stale.</summary>
+public abstract class Graphic : Element
+{
+    private readonly MeshBuilder mesh = new();
+    private bool isStale = true;
+    private Rect builtRect;
+    private Texture? builtTexture;
+
+    /// <summary>The colour that the picture is multiplied by.</summary>
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>Whether the pointer stops here; if not, it reaches what lies behind.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>The mesh as it was last built.</summary>
+    public ReadOnlySpan<Vertex> Vertices => mesh.Vertices;
+
+    /// <summary>A second colour, by which a control shows its state without a new mesh.</summary>
+    internal Color Tint { get; set; } = Color.White;
+
+    /// <summary>The screen pixels that one unit of the canvas takes.</summary>
+    protected float PixelScale { get; private set => Change(ref field, value); } = 1;
+
+    /// <summary>The texture that the mesh is drawn with; null for plain colour.</summary>
+    protected virtual Texture? MeshTexture => null;
+
+    /// <summary>Has the mesh built again before it is next drawn.</summary>
+    public virtual void MarkStale() => isStale = true;
+
+    internal bool IsHit(Vector2 screenPoint) =>
+        BlocksPointer && IsRunning
+        && Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal)
+        && RectTransform.Rect.Contains(Vector2.Transform(screenPoint, toLocal));
+
+    internal void Refresh(float pixelScale)
+    {
+        PixelScale = pixelScale;
+        var (rect, texture) = (RectTransform.Rect, MeshTexture);
+        if (rect != builtRect || texture != builtTexture)
+            MarkStale();
+        if (!isStale)
+            return;
+
+        (builtRect, builtTexture) = (rect, texture);
+        mesh.Clear();
+        Guard.Run(this, static graphic => graphic.BuildMesh(graphic.mesh));
+        isStale = false;
+    }
+
+    internal void Draw(DrawList list, float alpha)
+    {
+        if (alpha <= 0)
+            return;
+
+        // Snapping would make a graphic that turns or grows tremble.
+        var toScreen = Transform.LocalToWorld;
+        var isPlain = toScreen.M11 == PixelScale && toScreen.M22 == PixelScale;
+        list.Add(mesh.Vertices, mesh.Indices, toScreen, builtTexture, Tint with { A = Tint.A * alpha }, snap: isPlain);
+    }
+
+    /// <summary>Fills an empty mesh; by default with the whole texture over the whole rectangle.</summary>
+    protected virtual void BuildMesh(MeshBuilder mesh) => mesh.AddQuad(RectTransform.Rect, Color, Rect.Unit);
+
+    /// <summary>Sets a field that the mesh depends on.</summary>
+    protected void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        MarkStale();
+    }
+}

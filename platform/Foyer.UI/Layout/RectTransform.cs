@@ -1,0 +1,88 @@
+namespace Foyer.UI;
+
+/// <summary>A transform with a rectangle, which hangs between two anchors in its parent's rectangle.</summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 anchorMin = new(0.5f);
+    private Vector2 anchorMax = new(0.5f);
+    private Vector2 pivot = new(0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100);
+
+    /// <summary>The bottom left anchor, as shares of the parent's rectangle.</summary>
+    public Vector2 AnchorMin { get => anchorMin; set => Change(ref anchorMin, value); }
+
+    /// <summary>The top right anchor, as shares of the parent's rectangle.</summary>
+    public Vector2 AnchorMax { get => anchorMax; set => Change(ref anchorMax, value); }
+
+    /// <summary>The local origin, as shares of this rectangle.</summary>
+    public Vector2 Pivot { get => pivot; set => Change(ref pivot, value); }
+
+    /// <summary>How far the pivot is from the matching point between the anchors.</summary>
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Change(ref anchoredPosition, value); }
+
+    /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
+    public Vector2 SizeDelta { get => sizeDelta; set => Change(ref sizeDelta, value); }
+
+    /// <summary>The bottom left corner, from its anchor. Setting it leaves the other corner where it is.</summary>
+    public Vector2 OffsetMin
+    {
+        get => anchoredPosition - (sizeDelta * pivot);
+        set => SetOffsets(value, OffsetMax);
+    }
+
+    /// <summary>The top right corner, from its anchor. Setting it leaves the other corner where it is.</summary>
+    public Vector2 OffsetMax
+    {
+        get => OffsetMin + sizeDelta;
+        set => SetOffsets(OffsetMin, value);
+    }
+
+    /// <summary>The rectangle in local space; always up to date.</summary>
+    public Rect Rect { get; private set; }
+
+    /// <summary>The middle of the rectangle in screen pixels.</summary>
+    public Vector2 ScreenCenter => ToWorld(new Vector3(Rect.Center, 0)).AsVector2();
+
+    private Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
+
+    private Vector2 AnchorPoint => ParentRect.Min + (ParentRect.Size * Vector2.Lerp(anchorMin, anchorMax, pivot));
+
+    /// <summary>Takes a screen point into local space.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint) => ToLocal(new Vector3(screenPoint, 0)).AsVector2();
+
+    /// <inheritdoc/>
+    protected override void OnPositionSet() => anchoredPosition = LocalPosition.AsVector2() - AnchorPoint;
+
+    /// <inheritdoc/>
+    protected override void OnParentChanged() => Arrange();
+
+    private void SetOffsets(Vector2 min, Vector2 max)
+    {
+        sizeDelta = max - min;
+        anchoredPosition = min + (sizeDelta * pivot);
+        Arrange();
+    }
+
+    private void Change(ref Vector2 setting, Vector2 value)
+    {
+        setting = value;
+        Arrange();
+    }
+
+    private void Arrange()
+    {
+        var position = new Vector3(AnchorPoint + anchoredPosition, LocalPosition.Z);
+        if (position != LocalPosition)
+            Place(position);
+
+        var size = (ParentRect.Size * (anchorMax - anchorMin)) + sizeDelta;
+        var rect = new Rect(-size * pivot, size);
+        if (rect == Rect)
+            return;
+
+        Rect = rect;
+        foreach (var child in Children)
+            (child as RectTransform)?.Arrange();
+    }
+}

@@ -1,0 +1,89 @@
+namespace Foyer.UI;
+
+/// <summary>Turns the pointer's state, frame by frame, into calls to the targets on and above a graphic.</summary>
+internal sealed class PointerRouter
+{
+    // In pixels. A hand that shakes this much still clicks.
+    private const float DragThreshold = 6;
+
+    private List<IHoverTarget> hovered = [];
+    private List<IHoverTarget> hoveredBefore = [];
+    private IPressTarget? pressed;
+    private IClickTarget? clicked;
+    private IDragTarget? dragged;
+    private Vector2 dragPoint;
+    private bool isDragging;
+
+    public void Route(Graphic? underPointer)
+    {
+        var (hit, point) = (underPointer?.Transform, Input.PointerPosition);
+        Hover(hit);
+        if (Input.WasPressed(InputKey.MouseLeft))
+            Press(hit, point);
+        else if (dragged is not null && point != dragPoint)
+            Drag(point);
+
+        if (Input.WasReleased(InputKey.MouseLeft))
+            Release(hit, point);
+    }
+
+    private static void Tell<T>(T? target, Vector2 point, Action<T, Vector2> call)
+    {
+        if (target is Behaviour { IsRunning: true })
+            Guard.Run((target, point, call), static it => it.call(it.target, it.point));
+    }
+
+    private void Hover(Transform? hit)
+    {
+        (hoveredBefore, hovered) = (hovered, hoveredBefore);
+        hovered.Clear();
+        for (var level = hit; level is not null; level = level.Parent)
+        {
+            foreach (var component in level.SceneObject.Components)
+            {
+                if (component is Behaviour { IsRunning: true } and IHoverTarget target)
+                    hovered.Add(target);
+            }
+        }
+
+        TellThoseNotIn(hovered, hoveredBefore, static (target, _) => target.OnPointerLeft());
+        TellThoseNotIn(hoveredBefore, hovered, static (target, _) => target.OnPointerEntered());
+    }
+
+    private static void TellThoseNotIn(
+        List<IHoverTarget> spared, List<IHoverTarget> targets, Action<IHoverTarget, Vector2> call)
+    {
+        foreach (var target in targets)
+        {
+            if (!spared.Contains(target))
+                Tell(target, default, call);
+        }
+    }
+
+    private void Press(Transform? hit, Vector2 point)
+    {
+        pressed = hit.Nearest<IPressTarget>();
+        clicked = hit.Nearest<IClickTarget>();
+        dragged = hit.Nearest<IDragTarget>();
+        (dragPoint, isDragging) = (point, false);
+        Tell(pressed, point, static (target, at) => target.OnPointerDown(at));
+    }
+
+    private void Drag(Vector2 point)
+    {
+        var movement = point - dragPoint;
+        if (!isDragging && movement.Length() < DragThreshold)
+            return;
+
+        (dragPoint, isDragging, clicked) = (point, true, null);
+        Tell(dragged, point, (target, at) => target.OnDrag(at, movement));
+    }
+
+    private void Release(Transform? hit, Vector2 point)
+    {
+        Tell(pressed, point, static (target, at) => target.OnPointerUp(at));
+        if (clicked == hit.Nearest<IClickTarget>())
+            Tell(clicked, point, static (target, at) => target.OnClick(at));
+        (pressed, clicked, dragged) = (null, null, null);
+    }
+}
