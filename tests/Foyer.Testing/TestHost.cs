@@ -10,7 +10,6 @@ public sealed class TestHost : IDisposable
     /// <summary>The time that one frame takes.</summary>
     public static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly Lazy<Assembly[]> Libraries = new(FindLibraries);
 
     public TestHost(Func<HostOptions, HostOptions>? configure = null)
@@ -60,7 +59,7 @@ public sealed class TestHost : IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (waited.Elapsed > Patience)
+            if (waited.Elapsed > Patience.Limit)
                 throw new TimeoutException($"It never happened. The log:\n{string.Join('\n', Log.Lines.TakeLast(40))}");
 
             if (Engine.IsWaitingForWork)

@@ -108,6 +108,9 @@ public sealed class Host : IDisposable
         LifeCycle.RunDestructions();
     }
 
+    /// <summary>Rests in place of a frame: the time since the last one does not count as game time.</summary>
+    public void SkipFrame() => Clock.SkipFrame();
+
     /// <summary>Runs frames without pacing until asked to quit, sleeping only while nothing is due.</summary>
     public void RunHeadless()
     {

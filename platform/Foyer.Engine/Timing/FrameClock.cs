@@ -46,6 +46,8 @@ internal sealed class FrameClock(TimeProvider source)
         unstepped = Math.Min(unstepped + scaled, MostFixedStepsAFrame * ToTicks(FixedStep));
     }
 
+    public void SkipFrame() => frameBegan = Real;
+
     public bool TryTakeFixedStep()
     {
         var step = ToTicks(FixedStep);

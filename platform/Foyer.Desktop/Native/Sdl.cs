@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Foyer.Desktop;
+
+/// <summary>The few calls that MonoGame does not pass on from SDL, the library that it opens its window with.</summary>
+internal static partial class Sdl
+{
+    public const uint WindowMinimized = 0x40;
+
+    private const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly,
+        static (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    /// <summary>Sees each event as it arrives, before MonoGame does. The result is ignored.</summary>
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint userData, in SdlEvent arrived);
+
+    /// <summary>The name of the video driver in use; null while there is none.</summary>
+    public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
+    private static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll"
+        : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+        : "libSDL2-2.0.so.0";
+
+    public static void StartVideo() => _ = InitSubSystem(0x20);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial void SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(EventWatch watch, nint userData = 0);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void RemoveEventWatch(EventWatch watch, nint userData = 0);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    private static partial int InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriver();
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Foyer.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using LoopTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Foyer.Desktop;
+
+/// <summary>MonoGame's loop, with one frame of the engine in each of its turns.</summary>
+internal sealed class WindowLoop : Game
+{
+    private static readonly TimeSpan ShortestTurn = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly Host host;
+    private readonly InputDevices input;
+    private readonly Stopwatch turn = new();
+    private DrawListRenderer? renderer;
+    private bool? keepsScreenAwake;
+
+    public WindowLoop(Host host, string title)
+    {
+        this.host = host;
+        input = new InputDevices(host.Input, Window);
+
+        // It registers itself with the game, which disposes of it.
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = (int)host.ScreenSize.X,
+            PreferredBackBufferHeight = (int)host.ScreenSize.Y,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+
+        // The engine keeps its own time: no extra turns to catch up, and no slowing down without the focus.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public bool HasOpened => renderer is not null;
+
+    private bool IsMinimized => (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+
+    protected override void LoadContent() => renderer = new DrawListRenderer(GraphicsDevice);
+
+    protected override void Update(LoopTime gameTime)
+    {
+        Pace();
+        host.ScreenSize = new(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        if (host.IsQuitting)
+            Exit();
+        else if (IsMinimized && !Application.RunsInBackground)
+            host.SkipFrame();
+        else
+            host.RunFrame();
+
+        KeepScreenAwake(Device.KeepsScreenAwake);
+    }
+
+    protected override bool BeginDraw() => !IsMinimized;
+
+    protected override void Draw(LoopTime gameTime) => renderer!.Draw(host.DrawList);
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            input.Dispose();
+            renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Sits out the last turn: not every driver waits for the display, and none while minimised.</summary>
+    private void Pace()
+    {
+        var left = ShortestTurn - turn.Elapsed;
+        if (turn.IsRunning && left > TimeSpan.Zero)
+            Thread.Sleep(left);
+        turn.Restart();
+    }
+
+    private void KeepScreenAwake(bool isWanted)
+    {
+        if (keepsScreenAwake == isWanted)
+            return;
+
+        keepsScreenAwake = isWanted;
+        if (isWanted)
+            Sdl.DisableScreenSaver();
+        else
+            Sdl.EnableScreenSaver();
+    }
+}

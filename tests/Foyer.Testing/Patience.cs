@@ -1,0 +1,24 @@
+using System.Diagnostics;
+
+namespace Foyer.Testing;
+
+/// <summary>Waiting for other threads and processes, long enough for a machine under load.</summary>
+internal static class Patience
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>Looks again and again until there is a result.</summary>
+    public static T Await<T>(Func<T?> look, Func<string> describeFailure)
+        where T : class
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Limit)
+        {
+            if (look() is { } found)
+                return found;
+            Thread.Sleep(10);
+        }
+
+        throw new TimeoutException(describeFailure());
+    }
+}
