@@ -127,7 +127,7 @@ public sealed class NetTests : IDisposable
         return request;
     }
 
-    private Download Fetch(string url) => host.Await(host.Engine.Get<Downloader>().Get(url, Stream.Null));
+    private Download Fetch(string url) => host.Await(host.Engine.Get<Downloader>().Get(url, _ => { }, default));
 
     private void Restart(Func<HostOptions, HostOptions> configure)
     {

@@ -14,13 +14,14 @@ public sealed class Downloader : EngineService
     /// <summary>The most bytes that are taken off the connection at once.</summary>
     public int ReceiveBufferSize { get; set; } = 64 * 1024;
 
-    /// <summary>GETs a URL and writes a successful answer's body to a stream, on a worker. Never faults.</summary>
-    public Task<Download> Get(string url, Stream body, CancellationToken cancellation = default) => Task.Run(async () =>
+    /// <summary>GETs a URL on a worker, handing on a successful answer's body piece by piece. Never faults.</summary>
+    public async Task<Download> Get(string url, Action<ReadOnlySpan<byte>> take, CancellationToken cancellation)
     {
         using var watchdog = transport.NewCancellation(cancellation);
         try
         {
-            return new Download(DownloadState.Finished, await Receive(url, body, watchdog));
+            var receiving = Task.Run(() => Receive(url, take, watchdog), CancellationToken.None);
+            return new Download(DownloadState.Finished, await receiving.ConfigureAwait(false));
         }
         catch (OperationCanceledException)
         {
@@ -32,9 +33,9 @@ public sealed class Downloader : EngineService
         {
             return new Download(DownloadState.Error, Error: failure);
         }
-    }, CancellationToken.None);
+    }
 
-    private async Task<bool> Receive(string url, Stream body, CancellationTokenSource watchdog)
+    private async Task<bool> Receive(string url, Action<ReadOnlySpan<byte>> take, CancellationTokenSource watchdog)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
         if (!AllowsCaching)
@@ -54,7 +55,7 @@ public sealed class Downloader : EngineService
             if (count == 0)
                 return true;
 
-            body.Write(buffer.Memory.Span[..count]);
+            take(buffer.Memory.Span[..count]);
         }
     }
 }

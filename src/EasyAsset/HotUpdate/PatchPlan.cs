@@ -1,0 +1,51 @@
+using BuildTool;
+using Foyer.Engine;
+using UtilityLibs;
+
+namespace EasyAsset;
+
+/// <summary>Merges patch lists into one map of files. A later record replaces an earlier one, in its place.</summary>
+/// <param name="root">The URL of the server's "Patches" folder.</param>
+/// <param name="files">The map to fill, by file name.</param>
+/// <param name="select">Which of a list's files are wanted.</param>
+internal sealed class PatchPlan(
+    string root,
+    Dictionary<string, PatchVersionAssetsManifestInfo> files,
+    Func<PatchVersionAssetsManifest, IEnumerable<PatchVersionAssetsManifestInfo?>> select)
+{
+    private static readonly char[] NotInNames = ['/', '\\', .. Path.GetInvalidFileNameChars()];
+
+    /// <summary>False once a list was missed: what the plan leads to must then not be recorded as installed.</summary>
+    public bool IsComplete { get; private set; } = true;
+
+    /// <summary>Adds one version's list. A failed request is logged under the caller's name.</summary>
+    public IEnumerable<Wait> Add(string pathVersion, string caller)
+    {
+        var url = UnixPath.Combine(root, pathVersion, "patch_assets_Manifest.yaml");
+        var fetching = RemoteManifest.Fetch(url, PatchVersionAssetsManifest.StringConvert, IsSound);
+        yield return Wait.For(fetching);
+
+        var (download, list) = fetching.Result;
+        if (!download.Succeeded)
+            Log.Error($"{caller} Error  path:{url}");
+
+        if (list is not null)
+        {
+            foreach (var file in select(list))
+                files[file!.name!] = file;
+        }
+        else if (pathVersion != "")
+        {
+            // Only a base build, which has no folder, has no list to miss.
+            IsComplete = false;
+        }
+    }
+
+    private static bool IsSound(PatchVersionAssetsManifest list) =>
+        list.Assets.Concat(list.ExtraAssets.Values.SelectMany(voice => voice))
+            .All(file => !string.IsNullOrEmpty(file?.hash) && IsPlainName(file.name));
+
+    /// <summary>A name becomes a path on the player's disk, and must not lead out of its folder.</summary>
+    private static bool IsPlainName(string? name) =>
+        name is not (null or "" or "." or "..") && name.IndexOfAny(NotInNames) < 0;
+}
