@@ -1,0 +1,163 @@
+namespace EasyAsset.Tests;
+
+public sealed class PatchTests : PatchFixture
+{
+    private static bool IsKeptAwake => Device.KeepsScreenAwake || Application.RunsInBackground;
+
+    [Fact]
+    public void Later_versions_win_and_the_version_is_recorded_after_the_content()
+    {
+        Publish("2", Upload(2, "a", "old"), Upload(2, "图 #1%20", "B"));
+        Publish("3", Upload(3, "c", "C"), Upload(3, "a", "new"));
+        var shown = new List<string>();
+
+        Open();
+        Game.RunUntil(() =>
+        {
+            shown.Add($"{Window.title.Text} {Window.tip.Text}");
+            Assert.True(Stored("version") is null || Stored("bundles/c") == "C");
+            if (Window.tip.Text != "" && !HasLaunched)
+                Assert.True(Device.KeepsScreenAwake && Application.RunsInBackground);
+            return HasLaunched;
+        });
+
+        Assert.Equal([Server.Url + "/patch/Android"], Verdicts);
+        Assert.Equal(["3/a", "2/图 #1%20", "3/c"], Fetched);
+        Assert.Equal(("new", "B", "3"), (Stored("bundles/a"), Stored("bundles/图 #1%20"), Stored("version")));
+        Assert.Equal(
+            ["资源更新 1/3", "资源更新 2/3", "资源更新 3/3", "正在应用资源 3/3", "正在应用资源 1/3", "正在应用资源 2/3"],
+            shown.Distinct().Where(line => line.Contains('/')));
+        Assert.Equal(["bundles"], Directory.GetDirectories(Game.Data.Path).Select(Path.GetFileName));
+        Assert.Empty(Game.Log.Failures);
+        Assert.False(IsKeptAwake);
+    }
+
+    [Fact]
+    public void Only_what_is_missing_is_fetched_and_only_what_was_verified_is_applied()
+    {
+        string[] names = ["installed", "staged", "outdated", "torn", "locked"];
+        Publish("3", [.. names.Select(name => Upload(3, name, "good"))]);
+        Game.Data.Write("bundles/installed", "good");
+        Game.Data.Write("cache/installed", "stale");
+        Game.Data.Write("cache/staged", "good");
+        Game.Data.Write("bundles/outdated", "old");
+        Game.Data.Write("cache/torn", "go");
+        Game.Data.Write("bundles/stranger", "kept");
+
+        Open();
+        using (File.Open(Game.Data.Write("bundles/locked", "good"), FileMode.Open, FileAccess.Read, FileShare.None))
+            Game.RunUntil(() => Window.title.Text == "资源更新");
+        Settle();
+
+        Assert.Equal(["3/outdated", "3/torn", "3/locked"], Fetched);
+        Assert.All(names, name => Assert.Equal("good", Stored("bundles/" + name)));
+        Assert.Equal(("kept", "5/5"), (Stored("bundles/stranger"), Window.tip.Text));
+    }
+
+    [Fact]
+    public void Three_failed_tries_lead_to_the_retry_box_and_a_new_pass_resumes()
+    {
+        Publish("3", Upload(3, "a", "A"), Upload(3, "b", "good"), Upload(3, "c", "C"));
+        Server.On(Patches + "3/b", new Answer("good", 503), "evil", new Answer("good") { CutAfter = 2 }, "good");
+        var url = Server.Url + Patches + "3/b";
+
+        Open();
+        Game.RunUntil(() => Game.Log.Failures is not []);
+        Game.RunFor(1.9);
+        Assert.Equal(["3/a", "3/b"], Fetched);
+        Settle();
+
+        Assert.Equal((RetryQuestion, false), (Question, IsKeptAwake));
+        Assert.Equal(("A", null, null), (Stored("cache/a"), Stored("cache/b"), Stored("bundles/a")));
+        Assert.Collection(
+            Game.Log.Lines.SkipWhile(line => !line.StartsWith("ERROR", StringComparison.Ordinal)),
+            line => Assert.Equal($"ERROR Down AB Fail state:Finished  path:{url}", line),
+            line => Assert.Equal("WARN Retrying... Attempt 1/3", line),
+            line => Assert.Equal($"ERROR Down AB Fail state:Finished  path:{url}", line),
+            line => Assert.Equal("WARN Retrying... Attempt 2/3", line),
+            line => Assert.Equal($"ERROR Down AB Fail state:Error  path:{url}", line),
+            line => Assert.Matches(@"^ERROR .+\n\s+at ", line),
+            line => Assert.Equal("ERROR Max retry limit reached. Aborting.", line));
+
+        Click("Yes");
+        Settle();
+        Assert.Equal(["3/a", "3/b", "3/b", "3/b", "3/b", "3/c"], Fetched);
+        Assert.Equal((true, "good", "3"), (HasLaunched, Stored("bundles/b"), Stored("version")));
+    }
+
+    [Theory]
+    [InlineData("HTTPCache")]
+    [InlineData("cache")]
+    [InlineData("bundles")]
+    [InlineData("bundles/b/in the way")]
+    public void A_write_that_fails_ends_at_the_retry_box_as_often_as_it_takes(string obstacle)
+    {
+        Publish("3", Upload(3, "a", "A"), Upload(3, "b", "B"));
+        Game.Data.Write(obstacle, "");
+
+        Play();
+        Click("Yes");
+        Settle();
+        Assert.Equal((RetryQuestion, false, null), (Question, IsKeptAwake, Stored("version")));
+
+        File.Delete(Game.Data[obstacle]);
+        if (Directory.Exists(Game.Data["bundles/b"]))
+            Directory.Delete(Game.Data["bundles/b"]);
+        Click("Yes");
+        Settle();
+        Assert.Equal(["3/a", "3/b"], Fetched.Distinct());
+        Assert.Equal(("A", "B", "3"), (Stored("bundles/a"), Stored("bundles/b"), Stored("version")));
+    }
+
+    [Fact]
+    public void A_version_that_cannot_be_written_stays_whole_and_the_game_starts()
+    {
+        Publish("3", Upload(3, "a", "A"));
+        Game.Data.Write("version", "2");
+        Directory.CreateDirectory(Game.Data["version.partial"]);
+
+        Play();
+
+        Assert.Equal((true, "A", "2"), (HasLaunched, Stored("bundles/a"), Stored("version")));
+    }
+
+    [Theory]
+    [InlineData("Assets: []", 404)]
+    [InlineData("")]
+    [InlineData("Surprise: 1")]
+    [InlineData("Assets: [~]")]
+    [InlineData("Assets: [{ name: a }]")]
+    [InlineData("Assets: [{ name: '', hash: f }]")]
+    [InlineData("Assets: [{ name: '..', hash: f }]")]
+    [InlineData("Assets: [{ name: fine, hash: f }, { name: ../version, hash: f }]")]
+    [InlineData(@"ExtraAssets: { ChineseSimplified: [{ name: '..\version', hash: f }] }")]
+    public void A_list_that_is_missed_holds_the_version_back_until_the_next_start(string list, int status = 200)
+    {
+        Server.On(ListPath("2"), new Answer(list, status));
+        Publish("3", Upload(3, "b", "B"));
+
+        Play();
+        Assert.Equal((true, "B", null), (HasLaunched, Stored("bundles/b"), Stored("version")));
+        Assert.Equal(
+            status == 200
+                ? $"StringConvert PatchVersionAssetsManifest Error, DataAsText: {list}"
+                : $"DownManifest Error  path:{Server.Url}{ListPath("2")}",
+            Game.Log.Failures[^1]);
+
+        Publish("2", Upload(2, "a", "A"));
+        Play();
+        Assert.Equal(["3/b", "2/a"], Fetched);
+        Assert.Equal(("A", "3"), (Stored("bundles/a"), Stored("version")));
+    }
+
+    [Fact]
+    public void A_base_build_has_no_list_to_miss()
+    {
+        Server.On(ChainPath, Chain(Link("1", "2"), Link("2", "3", path: ""), Link("3", "")));
+        Publish("3", Upload(3, "a", "A"));
+
+        Play();
+
+        Assert.Equal("3", Stored("version"));
+    }
+}
