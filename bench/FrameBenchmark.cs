@@ -36,7 +36,7 @@ internal sealed class FrameBenchmark : IBenchmark
         report.AtMost("draw calls for 1,000 graphics on two textures", host.Engine.DrawList.Batches.Length, 2, "");
     }
 
-    /// <summary>The best of many tries: each needs a host of its own, so the two sizes cannot take quick turns.</summary>
+    /// <summary>The best of many tries, since two hosts cannot take quick turns.</summary>
     private static TimeSpan TimeFrames(int objects, int frames)
     {
         using var host = new TestHost();

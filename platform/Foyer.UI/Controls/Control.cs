@@ -3,7 +3,6 @@ namespace Foyer.UI;
 /// <summary>Something the player works with the pointer. It shows its state by tinting one graphic.</summary>
 public abstract class Control : Element, IHoverTarget, IPressTarget
 {
-    private bool hasWoken;
     private bool isHovered;
     private bool isHeld;
 
@@ -48,16 +47,6 @@ public abstract class Control : Element, IHoverTarget, IPressTarget
         (false, false) => Tints.Normal,
         _ => Tints.Hovered,
     };
-
-    /// <summary>Raises an event, unless the control is still being given its first state.</summary>
-    private protected void Announce<T>(ConfiguredEvent<T> change, T value)
-    {
-        if (hasWoken)
-            change.Invoke(value);
-    }
-
-    /// <inheritdoc/>
-    protected override void OnWake() => hasWoken = true;
 
     /// <inheritdoc/>
     protected override void OnDisabled() => isHovered = isHeld = false;

@@ -47,7 +47,7 @@ public class Slider : Control, IDragTarget
                 return;
 
             current = limited;
-            Announce(Changed, limited);
+            Changed.Invoke(limited);
         }
     }
 

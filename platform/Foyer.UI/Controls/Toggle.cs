@@ -45,7 +45,7 @@ public class Toggle : Control, IClickTarget
                 Group?.Choose(this);
             else
                 Group?.Release(this);
-            Announce(Changed, value);
+            Changed.Invoke(value);
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class Glow : PaintedSprite
     {
         // A bell, flat at both ends: an even slope would show a peak and a rim.
         var falloff = Enumerable.Range(0, Steps + 1)
-            .Select(static step => ToSkia(Color.White with { A = MathF.Pow(1 - MathF.Pow((float)step / Steps, 2), 4) }));
+            .Select(static step => (float)step / Steps)
+            .Select(static distance => ToSkia(Color.White with { A = MathF.Pow(1 - (distance * distance), 4) }));
         var radius = Extent.X / 2;
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(radius, radius), radius, [.. falloff], null, SKShaderTileMode.Clamp);

@@ -31,7 +31,8 @@ public sealed class RoundedBox : PaintedSprite
     /// <inheritdoc/>
     protected override void Paint(SKCanvas canvas)
     {
-        using var box = new SKRoundRect(SKRect.Inflate(SKRect.Create(Extent.X, Extent.Y), -Softness, -Softness), Radius);
+        var edge = new SKRect(Softness, Softness, Extent.X - Softness, Extent.Y - Softness);
+        using var box = new SKRoundRect(edge, Radius);
         using var brush = Brush(Fill, blur: Softness / 3);
         canvas.DrawRoundRect(box, brush);
 

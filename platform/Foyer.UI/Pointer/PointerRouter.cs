@@ -17,7 +17,7 @@ internal sealed class PointerRouter
     public void Route(Graphic? underPointer)
     {
         var (hit, point) = (underPointer?.Transform, Input.PointerPosition);
-        Hover(hit);
+        Hover(hit, point);
         if (Input.WasPressed(InputKey.MouseLeft))
             Press(hit, point);
         else if (dragged is not null && point != dragPoint)
@@ -33,7 +33,7 @@ internal sealed class PointerRouter
             Guard.Run((target, point, call), static it => it.call(it.target, it.point));
     }
 
-    private void Hover(Transform? hit)
+    private void Hover(Transform? hit, Vector2 point)
     {
         (hoveredBefore, hovered) = (hovered, hoveredBefore);
         hovered.Clear();
@@ -46,17 +46,16 @@ internal sealed class PointerRouter
             }
         }
 
-        TellThoseNotIn(hovered, hoveredBefore, static (target, _) => target.OnPointerLeft());
-        TellThoseNotIn(hoveredBefore, hovered, static (target, _) => target.OnPointerEntered());
-    }
-
-    private static void TellThoseNotIn(
-        List<IHoverTarget> spared, List<IHoverTarget> targets, Action<IHoverTarget, Vector2> call)
-    {
-        foreach (var target in targets)
+        foreach (var before in hoveredBefore)
         {
-            if (!spared.Contains(target))
-                Tell(target, default, call);
+            if (!hovered.Contains(before))
+                Tell(before, point, static (target, _) => target.OnPointerLeft());
+        }
+
+        foreach (var now in hovered)
+        {
+            if (!hoveredBefore.Contains(now))
+                Tell(now, point, static (target, _) => target.OnPointerEntered());
         }
     }
 
