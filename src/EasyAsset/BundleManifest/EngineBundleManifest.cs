@@ -1,0 +1,98 @@
+using BuildTool;
+using Errors;
+using Foyer.Engine;
+using UtilityLibs;
+
+namespace EasyAsset;
+
+/// <summary>The engine's archive manifest, which knows the dependencies, with the asset-to-archive map.</summary>
+public class EngineBundleManifest : IBundleManifest
+{
+    private const string MapFile = "reflection_manifest.yaml";
+    private static readonly TimeSpan MapTimeLimit = TimeSpan.FromSeconds(5);
+
+    private ArchiveManifest? manifest;
+    private AssetsManifest? reflectionManifest;
+    private string bundlePath = "";
+
+    /// <inheritdoc/>
+    public Error? Load(string manifestPath)
+    {
+        string folder;
+        try
+        {
+            ArgumentException.ThrowIfNullOrEmpty(manifestPath);
+            folder = UnixPath.GetDirectoryName(manifestPath);
+        }
+        catch (ArgumentException failure)
+        {
+            Log.Exception(failure);
+            return failure.Message;
+        }
+
+        return Load(manifestPath, folder);
+    }
+
+    /// <inheritdoc/>
+    public Error? Load(string manifestPath, string bundlePath)
+    {
+        var path = ContentFiles.Locate(manifestPath);
+        if (Archive.Open(path, ContentFiles.ArchiveOffset) is not { } archive)
+        {
+            return Failure.Logged(
+                "[EngineBundleManifest.Load] AssetBundle.LoadFromFile failed! Please check is the path correct or "
+                + $"bundle file is valid! Dump: manifestPath={manifestPath} Path={path}");
+        }
+
+        manifest = archive.Load<ArchiveManifest>(ArchiveManifest.StandardName);
+        if (manifest is null)
+        {
+            return Failure.Logged(
+                "[EngineBundleManifest.Load] AssetBundle.LoadAsset failed! Please check is the bundle contains "
+                + $"manifest info! Dump: manifestPath={manifestPath} ab={archive} Path={path}");
+        }
+
+        Log.Info($"Path={path} manifest={manifest}, manifestPath={manifestPath}, bundlePath={bundlePath}");
+        this.bundlePath = bundlePath;
+        return LoadMap();
+    }
+
+    /// <inheritdoc/>
+    public (string?, Error?) FindBundle(string assetName) =>
+        reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName
+            ? (bundleName, null)
+            : (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
+
+    /// <inheritdoc/>
+    public string[] GetDependencies(string bundleName) => manifest?.AllDependenciesOf(bundleName) ?? [];
+
+    /// <inheritdoc/>
+    public string GetBundlePath() => bundlePath;
+
+    /// <summary>Always null: this manifest lists no archives.</summary>
+    public Dictionary<string, string>? GetAllBundles() => null;
+
+    /// <summary>Always false: every archive stays open until all are unloaded.</summary>
+    public bool IsTemp(string bundleName) => false;
+
+    /// <summary>Always an empty text and no error, whatever the name.</summary>
+    public (string, Error?) GetBundle(string bundleName) => ("", null);
+
+    private Error? LoadMap()
+    {
+        var map = UnixPath.Combine(bundlePath, MapFile);
+        if (ContentFiles.Patched(map) is { } patched)
+            return ParseMap(File.ReadAllText(patched), patched);
+
+        using var request = WebRequest.Get(ContentFiles.ToUrl(ContentFiles.Shipped(map)));
+        request.TimeLimit = MapTimeLimit;
+        request.SendAndWait();
+        return request.Succeeded ? ParseMap(request.Text, request.Url) : Failure.Logged($"加载清单失败：{request.Error}");
+    }
+
+    private Error? ParseMap(string yaml, string origin)
+    {
+        (reflectionManifest, var error) = AssetsManifest.StringConvert(yaml);
+        return error is null ? null : new Error($"加载清单失败：{error} path: {origin}");
+    }
+}

@@ -1,0 +1,56 @@
+using Errors;
+using Foyer.Engine;
+
+namespace EasyAsset;
+
+// Scenes. The key of a scene is its name, and its archive holds it as the first scene.
+public partial class AssetBundleLoader
+{
+    /// <inheritdoc/>
+    public void LoadScene(string sceneName, Action? onLoadComplete, SceneLoadMode mode) => LoadSceneAsync(
+        sceneName,
+        error =>
+        {
+            if (error is null)
+                onLoadComplete?.Invoke();
+        },
+        mode);
+
+    /// <inheritdoc/>
+    public string LoadScene(string sceneName) => FindScene(sceneName) is ({ } scenePath, _) ? scenePath : sceneName;
+
+    /// <inheritdoc/>
+    public void LoadSceneAsync(string sceneName, Action<Error?>? onLoadComplete, SceneLoadMode mode)
+    {
+        var (scenePath, error) = FindScene(sceneName);
+        if (scenePath is null)
+            onLoadComplete?.Invoke(error);
+        else
+            host!.StartTask(LoadSceneInSteps(sceneName, scenePath, onLoadComplete, mode));
+    }
+
+    private static IEnumerable<Wait> LoadSceneInSteps(
+        string sceneName, string scenePath, Action<Error?>? onLoadComplete, SceneLoadMode mode)
+    {
+        var loading = Scene.LoadAsync(scenePath, mode);
+        while (!loading.IsCompleted)
+            yield return Wait.NextFrame;
+
+        Error? error = null;
+        if (loading.Result is null)
+            error = Failure.Logged($"[AssetBundleLoader.LoadScene] Load scene failed! path={scenePath}");
+        else if (Scene.Find(sceneName) is { } scene)
+            Scene.Active = scene;
+        onLoadComplete?.Invoke(error);
+    }
+
+    private (string?, Error?) FindScene(string sceneName)
+    {
+        var (archive, error) = LoadBundle(sceneName);
+        if (archive?.ScenePaths.FirstOrDefault() is { } scenePath)
+            return (scenePath, null);
+
+        error ??= Failure.Logged($"[AssetBundleLoader.LoadScene] No scene in {archive}! path={sceneName}");
+        return (null, error);
+    }
+}
