@@ -3,9 +3,13 @@ using System.Diagnostics;
 namespace Foyer.Testing;
 
 /// <summary>Waiting for other threads and processes, long enough for a machine under load.</summary>
-internal static class Patience
+public static class Patience
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>Looks again and again until something is so.</summary>
+    public static void Until(Func<bool> condition, string failure) =>
+        Await(() => condition() ? failure : null, () => failure);
 
     /// <summary>Looks again and again until there is a result.</summary>
     public static T Await<T>(Func<T?> look, Func<string> describeFailure)

@@ -1,0 +1,114 @@
+using static Foyer.Desktop.Tests.TestCard;
+
+namespace Foyer.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly VirtualDisplay display = new();
+    private readonly ProgramProcess card;
+
+    public WindowTests() => card = new ProgramProcess("Foyer.Desktop.Tests", [], display);
+
+    private int FramesCounted => card.Lines.Count(line => line.StartsWith("INFO frame", StringComparison.Ordinal));
+
+    [LinuxFact]
+    public void The_list_is_drawn_upright_clipped_and_blended_without_fringes()
+    {
+        var window = WaitForCard();
+        var shot = window.WaitFor(shot => shot[350, 99].B > 0);
+
+        Assert.Equal((1334, 750), (shot.Width, shot.Height));
+        Assert.Equal(Blue, shot[50, 90]);
+        Assert.All(shot.Region(100, 0, 100, 100), pixel => Assert.InRange(pixel.G, 253, 255));
+        Assert.All(shot.Region(210, 20, 20, 10), pixel => Assert.Equal(Green, pixel));
+        Assert.Equal(20 * 10, shot.Region(200, 0, 100, 100).Count(pixel => pixel == Green));
+        Assert.Equal(new PackedColor(51, 0, 204, 255), shot[350, 50]);
+
+        window.Type("e");
+        window.WaitFor(shot => shot[50, 10] == Green);
+    }
+
+    [LinuxFact]
+    public void A_frame_allocates_nothing()
+    {
+        var window = WaitForCard();
+        window.Type("m");
+
+        Assert.Equal("INFO allocated 0", card.WaitForLine("allocated"));
+    }
+
+    [LinuxFact]
+    public void No_click_or_key_is_lost_between_slow_frames()
+    {
+        var window = WaitForCard();
+        window.Click(1, 749);
+        window.Type("s");
+        window.Click(10, 20);
+        window.Click(10, 20);
+        window.Click(30, 40, button: 3);
+        foreach (var key in new[] { "F12", "Left", "7", "Control_L", "Return" })
+            window.Type(key);
+        card.WaitForLine("Enter");
+        window.Click(30, 40, button: 5);
+        card.WaitForLine("wheel");
+
+        string[] expected =
+        [
+            "MouseLeft at 1,0", "S at 1,0", "MouseLeft at 10,729", "MouseLeft at 10,729", "MouseRight at 30,709",
+            "F12 at 30,709", "Left at 30,709", "D7 at 30,709", "LeftControl at 30,709", "Enter at 30,709", "wheel -1",
+        ];
+
+        // Two keys that arrive in one frame have no order.
+        Assert.Equal(expected.Order(), card.Lines.Select(line => line["INFO ".Length..]).Order());
+    }
+
+    [LinuxFact]
+    public void The_picture_and_the_pointer_follow_a_resize()
+    {
+        var window = WaitForCard();
+        window.Resize(1600, 1000);
+        window.WaitFor(shot => shot.Height == 1000 && shot[50, 10] == Red && shot[215, 25] == Green);
+        window.Click(1500, 900);
+
+        Assert.Equal("INFO MouseLeft at 1500,99", card.WaitForLine("MouseLeft"));
+    }
+
+    [LinuxFact]
+    public void Frames_rest_while_minimised_unless_the_game_runs_in_the_background()
+    {
+        var window = WaitForCard();
+        window.Type("c");
+        card.WaitForLine("frame");
+        window.Minimize();
+        WaitUntilFramesRest();
+
+        window.Restore();
+        window.Type("b");
+        card.WaitForLine("B at");
+        window.Minimize();
+        var counted = FramesCounted;
+        Patience.Until(() => FramesCounted > counted + 60, "Frames stopped in the background.");
+    }
+
+    public void Dispose()
+    {
+        card.Dispose();
+        display.Dispose();
+    }
+
+    private VirtualWindow WaitForCard()
+    {
+        var window = display.WaitForWindow();
+        window.WaitFor(shot => shot[50, 10] == Red);
+        return window;
+    }
+
+    private void WaitUntilFramesRest() => Patience.Until(
+        () =>
+        {
+            var before = FramesCounted;
+            Thread.Sleep(500);
+            return FramesCounted == before;
+        },
+        "Frames went on while minimised.");
+}
