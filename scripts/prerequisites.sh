@@ -28,5 +28,10 @@ need_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# What the client needs: fonts, and OpenGL on X11.
-client_packages=(libfontconfig1 fonts-wqy-microhei libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6)
+# What the client needs: fonts; OpenGL; X11 with its pointer, monitor and screen saver extensions; game pads.
+client_packages=(
+  libfontconfig1 fonts-wqy-microhei
+  libgl1 libglx-mesa0 libgl1-mesa-dri
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxss1
+  libudev1
+)

@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+
+namespace Foyer.Client.Tests;
+
+/// <summary>The least that the client starts on, and a data folder for it.</summary>
+internal sealed class Installation : IDisposable
+{
+    public const string Secret = "not to be printed";
+
+    private readonly JsonObject settings = new()
+    {
+        ["patchBaseUrl"] = "https://127.0.0.1:1",
+        ["staticBaseUrl"] = "https://127.0.0.1:1",
+        ["launchKey"] = Secret,
+        ["launchIv"] = Secret,
+        ["launchXorKey"] = Secret,
+    };
+
+    public Installation() => Set("mobileData", "false");
+
+    public TempFolder Folder { get; } = new();
+
+    public TempFolder Data { get; } = new();
+
+    /// <summary>Gives a setting a JSON value; null takes the setting out.</summary>
+    public void Set(string key, string? json)
+    {
+        settings.Remove(key);
+        if (json is not null)
+            settings[key] = JsonNode.Parse(json);
+        Folder.Write("settings.json", settings.ToJsonString());
+    }
+
+    /// <summary>Puts an exemplar in the place of the client's own first screen.</summary>
+    public void ShowAtStart(string yaml) => Folder.Write("Resources/PatchWindow.exemplar", yaml);
+
+    public ClientProcess Start(VirtualDisplay? display = null) => ClientProcess.Start(Folder.Path, Data.Path, display);
+
+    /// <summary>Starts a headless client and waits until its frames run, which a faulty first screen shows.</summary>
+    public ClientProcess StartAndWait()
+    {
+        ShowAtStart("{ name: Window, components: [无此类型] }");
+        var client = Start();
+        client.WaitForLine("无此类型");
+        return client;
+    }
+
+    public void Dispose()
+    {
+        Folder.Dispose();
+        Data.Dispose();
+    }
+}
