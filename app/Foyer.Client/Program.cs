@@ -43,7 +43,7 @@ internal static class Program
         using var termination = QuitOn(PosixSignal.SIGTERM, host);
 
         GameTime.Scale = options.TimeScale;
-        Resources.Load<Exemplar>("PatchWindow")?.Instantiate();
+        new SceneObject("Launch").AddComponent<Launch>();
 
         if (options.IsHeadless)
             host.RunHeadless();

@@ -2,16 +2,20 @@ using Foyer.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using CardColor = Microsoft.Xna.Framework.Color;
+using Texture = Foyer.Engine.Texture;
 
 namespace Foyer.Desktop;
 
 /// <summary>Draws the engine's list into the device's render target, one draw call a batch.</summary>
 internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 {
-    private readonly BasicEffect effect = new(device) { VertexColorEnabled = true };
+    private readonly BasicEffect effect = new(device) { VertexColorEnabled = true, TextureEnabled = true };
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly MeshBuffers mesh = new(device);
     private readonly TextureCache textures = new(device);
+
+    // Stands in for no texture, so that there is one shader to compile at start rather than two.
+    private readonly Texture white = MakeWhite();
 
     public void Draw(DrawList list)
     {
@@ -41,6 +45,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         effect.Dispose();
     }
 
+    private static Texture MakeWhite()
+    {
+        var texture = new Texture(1, 1);
+        texture.Edit().Fill(new PackedColor(255, 255, 255, 255));
+        return texture;
+    }
+
     /// <summary>The pixels of a target that a clip leaves, counted from the top as the card does.</summary>
     private static Rectangle Scissor(Rect clip, Rectangle target)
     {
@@ -55,8 +66,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     {
         var target = device.Viewport.Bounds;
         device.ScissorRectangle = batch.Clip is { } clip ? Scissor(clip, target) : target;
-        effect.TextureEnabled = batch.Texture is not null;
-        effect.Texture = batch.Texture is null ? null : textures.Get(batch.Texture);
+        effect.Texture = textures.Get(batch.Texture ?? white);
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
     }

@@ -6,17 +6,22 @@ namespace Foyer.Desktop;
 public static class DesktopWindow
 {
     /// <summary>Opens the window and runs the host's frames in it, until the host quits or the window closes.</summary>
-    /// <exception cref="DisplayException">The window cannot be opened; no frame has run.</exception>
+    /// <exception cref="DisplayException">The window cannot be opened.</exception>
     public static void Run(Host host, string title)
     {
         RequireDisplay();
-        using var loop = new WindowLoop(host, title);
+
+        // The first frame loads the first screen, which takes about as long as opening the window, so the two overlap.
+        // Nothing else touches the host until that frame has ended, and all later ones run on this thread.
+        var firstFrame = Task.Run(host.RunFrame);
+        using var loop = new WindowLoop(host, title, firstFrame);
         try
         {
             loop.Run();
         }
         catch (Exception failure) when (!loop.HasOpened)
         {
+            firstFrame.Wait();
             throw new DisplayException("The display offers no OpenGL; install a graphics driver", failure);
         }
     }

@@ -12,15 +12,15 @@ internal sealed class WindowLoop : Game
     private static readonly TimeSpan ShortestTurn = TimeSpan.FromSeconds(1.0 / 60);
 
     private readonly Host host;
-    private readonly InputDevices input;
+    private readonly Task firstFrame;
     private readonly Stopwatch turn = new();
+    private InputDevices? input;
     private DrawListRenderer? renderer;
     private bool? keepsScreenAwake;
 
-    public WindowLoop(Host host, string title)
+    public WindowLoop(Host host, string title, Task firstFrame)
     {
-        this.host = host;
-        input = new InputDevices(host.Input, Window);
+        (this.host, this.firstFrame) = (host, firstFrame);
 
         // It registers itself with the game, which disposes of it.
         _ = new GraphicsDeviceManager(this)
@@ -43,7 +43,12 @@ internal sealed class WindowLoop : Game
 
     private bool IsMinimized => (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
 
-    protected override void LoadContent() => renderer = new DrawListRenderer(GraphicsDevice);
+    protected override void LoadContent()
+    {
+        renderer = new DrawListRenderer(GraphicsDevice);
+        firstFrame.Wait();
+        input = new InputDevices(host.Input, Window);
+    }
 
     protected override void Update(LoopTime gameTime)
     {
@@ -67,7 +72,7 @@ internal sealed class WindowLoop : Game
     {
         if (disposing)
         {
-            input.Dispose();
+            input?.Dispose();
             renderer?.Dispose();
         }
 
