@@ -4,9 +4,9 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
-using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Foyer.Sample;
 
 namespace Foyer.Testing;
 
@@ -24,7 +24,7 @@ public sealed class TestServer : IDisposable
     /// <param name="certifiedAddress">Whom the certificate is made out to.</param>
     public TestServer(string certifiedAddress = "127.0.0.1")
     {
-        Certificate = Certify(IPAddress.Parse(certifiedAddress));
+        Certificate = SelfSigned.For(IPAddress.Parse(certifiedAddress));
         listener.Start();
         Url = $"https://{listener.LocalEndpoint}";
         _ = Task.Run(Accept);
@@ -52,19 +52,6 @@ public sealed class TestServer : IDisposable
     {
         stopping.Cancel();
         listener.Dispose();
-    }
-
-    private static X509Certificate2 Certify(IPAddress address)
-    {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest($"CN=Test {Guid.NewGuid()}", key, HashAlgorithmName.SHA256);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(address);
-        request.CertificateExtensions.Add(names.Build());
-        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-
-        // Windows serves only with a key that was imported.
-        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
     }
 
     private async Task Accept()

@@ -1,0 +1,14 @@
+namespace K4Game;
+
+/// <summary>A page of "Main".</summary>
+/// <param name="Key">The key of its exemplar.</param>
+/// <param name="Title">Its name in the side list, and its heading.</param>
+/// <param name="Summary">The line under the heading.</param>
+internal sealed record PageEntry(string Key, string Title, string Summary)
+{
+    /// <summary>Every page, in the order of the side list, which has room for eleven.</summary>
+    public static IReadOnlyList<PageEntry> All { get; } =
+    [
+        new("home/page", "首页", "客户端已完成更新，游戏的代码从这里接手。"),
+    ];
+}

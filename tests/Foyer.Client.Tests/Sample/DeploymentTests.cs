@@ -1,0 +1,33 @@
+using Foyer.Sample;
+
+namespace Foyer.Client.Tests;
+
+public sealed class DeploymentTests
+{
+    private const string Chain = "versions_correlation_manifest.yaml";
+
+    [Fact]
+    public async Task A_second_start_is_up_to_date_unless_the_packed_files_have_changed()
+    {
+        using var folder = new TempFolder();
+        var firstFetch = await Start(folder);
+        Assert.Contains("voice-ChineseSimplified", firstFetch);
+
+        Assert.Equal([Chain], await Start(folder));
+
+        // New keys change every module, as a rebuild changes some; those downloaded before no longer decrypt.
+        File.Delete(folder["keys.json"]);
+        Assert.Equal(firstFetch, await Start(folder));
+    }
+
+    /// <summary>Packs, serves and runs the client as far as "Main"; returns the names of the files it fetched.</summary>
+    private static async Task<string[]> Start(TempFolder folder)
+    {
+        await using var deployment = await Deployment.StartAsync(folder.Path);
+        var sample = deployment.Folder;
+        sample.ChooseDefaultVoice();
+        using var client = ClientProcess.Start(sample.Install, sample.Data, display: null, "--time-scale", "100");
+        client.WaitForLine("[Main] running: content 1.2.0, code 3");
+        return [.. deployment.Server.Requests.Select(path => Path.GetFileName(path))];
+    }
+}
