@@ -20,7 +20,7 @@ public sealed class DeploymentTests
         Assert.Equal(firstFetch, await Start(folder));
     }
 
-    /// <summary>Packs, serves and runs the client as far as "Main"; returns the names of the files it fetched.</summary>
+    /// <summary>Packs, serves and runs the client as far as "Main"; returns the files that it fetched.</summary>
     private static async Task<string[]> Start(TempFolder folder)
     {
         await using var deployment = await Deployment.StartAsync(folder.Path);

@@ -24,7 +24,7 @@ public sealed class FirstStartTests
 
         // The top of the picture is the sky of the last patch.
         var frame = Picture()!.RectTransform;
-        var (x, y) = play.InWindow(frame.ScreenCenter + new Vector2(-frame.Rect.Width / 4, (frame.Rect.Height / 2) - 2));
+        var (x, y) = play.InWindow(frame.ScreenCenter + (frame.Rect.Size * new Vector2(-0.25f, 0.494f)));
         var sky = Release.All[^1].Scenery.Zenith;
         play.Window.WaitFor(shot => Math.Abs(shot[x, y].R - sky.Red) + Math.Abs(shot[x, y].B - sky.Blue) < 8);
 

@@ -26,10 +26,21 @@ internal sealed class HostedSample : IAsyncDisposable
     /// <summary>The text of every label that is showing.</summary>
     public static string[] Texts => [.. Search.All<Label>().Select(static label => label.Text)];
 
+    /// <summary>The rows of the side list of "Main".</summary>
+    public static string[] PageTitles =>
+        [.. Search.WithTag("SideList")!.ComponentsBelow<Label>().Select(static label => label.Text)];
+
     public static async Task<HostedSample> StartAsync()
     {
         var folder = new TempFolder();
         return new HostedSample(folder, await Deployment.StartAsync(folder.Path));
+    }
+
+    /// <summary>Accepts the default voice, and waits for "Main".</summary>
+    public void ReachMain()
+    {
+        Click("确定");
+        WaitForLine("[Main] running");
     }
 
     /// <summary>Waits for the control that bears a text, clicks it, and returns the screen point.</summary>
