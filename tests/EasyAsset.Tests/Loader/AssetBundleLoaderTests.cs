@@ -1,0 +1,200 @@
+using Errors;
+
+namespace EasyAsset.Tests;
+
+public sealed class AssetBundleLoaderTests : IDisposable
+{
+    private readonly TestHost game = new();
+    private readonly AssetBundleLoader loader = new();
+
+    public AssetBundleLoaderTests()
+    {
+        var archives = new ArchiveManifest { Dependencies = { ["main"] = ["texts"], ["needy"] = ["missing"] } };
+        game.Data.WriteArchive("bundles/bundles", writer => writer.Add(archives));
+        game.Data.Write("bundles/reflection_manifest.yaml", $$"""
+            Assets: { Text/A: texts, Text/B: texts, Absent: texts, Main: main, Intro: main, Prop: main, Broken: broken,
+                      Needy: needy, Lost: missing, Temp: temp, Up: ../secret, Back: ..\secret,
+                      Rooted: '{{game.Data["secret"]}}' }
+            """);
+        game.Install.WriteArchive("streaming-assets/bundles/main", writer =>
+        {
+            writer.Add("scenes/Main.scene", "- { name: Sign, components: [LoaderProbe: { Note: Text/A }] }");
+            writer.Add(
+                "Intro.asset", "TimelineAsset:\n Tracks: { talk: [{ Start: 1, Duration: 2, Content: Text/B }] }");
+            writer.Add("Prop.exemplar", "name: Chair");
+        });
+        game.Install.WriteArchive("streaming-assets/bundles/texts", "Text/A.txt", "shipped");
+        game.Data.WriteArchive("bundles/texts", writer =>
+        {
+            writer.Add("Text/A.txt", "a");
+            writer.Add("Text/B.txt", "b");
+        });
+        game.Data.WriteArchive("bundles/needy", "Needy.txt", "needy");
+        game.Data.WriteArchive("bundles/temp", "Temp.txt", "temp");
+        game.Data.WriteArchive("bundles/broken", "Broken.scene", "- { name: X, components: [Unheard] }");
+        game.Data.WriteArchive("secret", "Up.txt", "secret");
+
+        var manifest = new ManifestWithTemp();
+        Assert.Null(manifest.Load("bundles/bundles", "bundles"));
+        var host = TestHost.Spawn<LoaderProbe>();
+        host.SceneObject.KeepAcrossScenes();
+        Assert.Null(loader.UseManifest(manifest, host));
+    }
+
+    [Fact]
+    public void An_asset_is_cached_in_any_case_but_first_found_only_by_its_exact_key()
+    {
+        Assert.NotNull(loader.Load("text/a").Item2);
+        var text = loader.LoadTextAsset("Text/A");
+        Asset? atOnce = null;
+        loader.LoadAsync("TEXT/A", asset => atOnce = asset);
+
+        Assert.Equal("a", text!.Text);
+        Assert.Same(text, atOnce);
+        Assert.Equal((null, null), loader.Load<Sprite>("Text/A"));
+        Assert.Equal((null, null), loader.Load("Absent"));
+    }
+
+    [Fact]
+    public void Assets_find_what_they_refer_to_in_their_dependencies()
+    {
+        TimelineAsset? intro = null;
+        loader.LoadTimelineAsync("Intro", (TimelineAsset? timeline) => intro = timeline);
+        game.RunUntil(() => intro is not null);
+
+        Assert.Equal(3, intro!.Duration);
+        Assert.Same(loader.LoadTextAsset("Text/B"), intro.Tracks["talk"][0].Content);
+        Assert.Equal("Chair", loader.LoadSceneObject("Prop")!.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Overlapping_loads_share_one_open_archive(bool alsoAtOnce)
+    {
+        var texts = new List<string>();
+        loader.LoadTextAssetAsync("Text/A", asset => texts.Add(asset!.Text));
+        loader.LoadTextAssetAsync("Text/B", asset => texts.Add(asset!.Text));
+        if (alsoAtOnce)
+            Assert.Null(loader.Load("Absent").Item2);
+        game.RunUntil(() => texts.Count == 2);
+
+        Assert.Equal(["a", "b"], texts.Order());
+
+        // A second copy would stay open, and would still serve this document.
+        loader.UnLoadAll();
+        Assert.Null(TestHost.Spawn("{ name: X, components: [LoaderProbe: { Note: Text/A }] }")
+            .GetComponent<LoaderProbe>()!.Note);
+    }
+
+    [Fact]
+    public void A_load_under_way_survives_unloading_everything()
+    {
+        TextAsset? text = null;
+        loader.LoadTextAssetAsync("Text/A", asset => text = asset);
+        loader.UnLoadAll();
+
+        game.RunUntil(() => text is not null);
+        Assert.Empty(game.Log.Failures);
+    }
+
+    [Fact]
+    public void A_missing_dependency_only_warns()
+    {
+        TextAsset? text = null;
+        loader.LoadTextAssetAsync("Needy", asset => text = asset);
+        game.RunUntil(() => text is not null);
+        Assert.Null(loader.LoadBundle("Needy").Item2);
+
+        Assert.Equal(2, game.Log.At(LogLevel.Warning).Count(line => line.Contains("Dump: manifestPath=missing")));
+        Assert.Empty(game.Log.Failures);
+    }
+
+    [Theory]
+    [InlineData("Unmapped")]
+    [InlineData("Lost")]
+    [InlineData("Up")]
+    [InlineData("Back")]
+    [InlineData("Rooted")]
+    public void An_archive_that_is_unknown_missing_or_outside_the_root_is_an_error(string key)
+    {
+        var wasCalled = false;
+        Assert.Null(loader.LoadAsync(key, _ => wasCalled = true));
+        game.RunUntil(() => wasCalled || game.Log.Failures.Length == 1);
+
+        Assert.False(wasCalled);
+        Assert.NotNull(loader.Load(key).Item2);
+        Assert.Equal(key, loader.LoadScene(key));
+    }
+
+    [Fact]
+    public void Only_temporary_archives_are_unloaded_one_by_one()
+    {
+        var (permanent, temporary) = (loader.LoadTextAsset("Text/A"), loader.LoadTextAsset("Temp"));
+        loader.UnLoad("texts");
+        loader.UnLoad("temp");
+        Assert.Same(permanent, loader.LoadTextAsset("Text/A"));
+        Assert.NotSame(temporary, loader.LoadTextAsset("Temp"));
+
+        loader.UnLoadAsync("temp");
+        var (reopened, _) = loader.LoadBundle("Temp");
+        game.RunUntil(() => !game.Engine.IsWaitingForWork);
+        game.Step();
+        Assert.Same(reopened, loader.LoadBundle("Temp").Item1);
+
+        loader.UnLoadAll();
+        Assert.False(reopened!.IsOpen);
+        Assert.NotSame(permanent, loader.LoadTextAsset("Text/A"));
+    }
+
+    [Theory]
+    [InlineData(SceneLoadMode.Single, 1)]
+    [InlineData(SceneLoadMode.Additive, 2)]
+    public void A_scene_is_active_when_its_caller_is_told(SceneLoadMode mode, int scenes)
+    {
+        Scene? active = null;
+        loader.LoadScene("Main", () => active = Scene.Active, mode);
+        game.RunUntil(() => active is not null);
+
+        Assert.Equal(("Main", scenes), (active!.Name, Scene.Loaded.Count));
+        Assert.Equal("a", active.Roots.Single().GetComponent<LoaderProbe>()!.Note!.Text);
+        Assert.Equal("scenes/Main", loader.LoadScene("Main"));
+    }
+
+    [Theory]
+    [InlineData("Lost")]
+    [InlineData("Text/A")]
+    [InlineData("Broken")]
+    public void A_scene_that_fails_reaches_only_the_callback_that_takes_an_error(string key)
+    {
+        var results = new List<Error?>();
+        loader.LoadScene(key, () => results.Add(null), SceneLoadMode.Single);
+        loader.LoadSceneAsync(key, results.Add, SceneLoadMode.Single);
+        game.Step(3);
+
+        Assert.Contains(Assert.Single(results)!.Message, game.Log.Failures);
+        Assert.Equal("First", Scene.Active.Name);
+    }
+
+    [Fact]
+    public void Nothing_loads_without_a_manifest()
+    {
+        var bare = new AssetBundleLoader();
+
+        Assert.NotNull(bare.UseManifest(null, TestHost.Spawn<LoaderProbe>()));
+        Assert.Contains("manifest is null!", bare.Load("Text/A").Item2);
+        Assert.Contains("manifest is null!", bare.LoadAsync("Text/A", null));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    public sealed class LoaderProbe : Behaviour
+    {
+        public TextAsset? Note { get; set; }
+    }
+
+    private sealed class ManifestWithTemp : EngineBundleManifest, IBundleManifest
+    {
+        bool IBundleManifest.IsTemp(string bundleName) => bundleName == "temp";
+    }
+}
