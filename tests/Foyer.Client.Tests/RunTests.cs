@@ -7,8 +7,13 @@ public sealed class RunTests : IDisposable
     private readonly Installation install = new();
 
     [LinuxFact]
-    public void A_headless_client_logs_as_it_goes_and_quits_when_told_to()
+    public void A_headless_client_takes_optional_settings_logs_as_it_goes_and_quits_when_told_to()
     {
+        using var server = new TestServer();
+        install.Folder.Write("roots/server.pem", server.Certificate.ExportCertificatePem());
+        install.Set("trustedCertificate", "\"roots/server.pem\"");
+        install.Set("accountBaseUrl", "\"https://example.test/\"");
+        install.Set("textKey", "\"AAECAw==\"");
         using var client = install.StartAndWait();
         Assert.DoesNotContain("SDL", File.ReadAllText($"/proc/{client.Id}/maps"));
 

@@ -2,7 +2,8 @@ namespace Foyer.Desktop.Tests;
 
 /// <summary>
 /// A program that draws a known picture in the real window and prints the input that it gets. Its keys: E edits the
-/// texture, S makes frames slow, C counts frames aloud, B runs in the background, M measures allocation.
+/// texture, S makes frames slow, C counts frames aloud, B runs in the background, K keeps the screen awake or lets
+/// it sleep again, M measures allocation.
 /// </summary>
 internal sealed class TestCard : EngineService
 {
@@ -82,6 +83,7 @@ internal sealed class TestCard : EngineService
             Log.Info($"allocated {GC.GetAllocatedBytesForCurrentThread() - bytes}");
 
         Application.RunsInBackground |= Input.WasPressed(InputKey.B);
+        Device.KeepsScreenAwake ^= Input.WasPressed(InputKey.K);
         isCounting |= Input.WasPressed(InputKey.C);
         if (isCounting)
             Log.Info($"frame {GameTime.Frame}.");

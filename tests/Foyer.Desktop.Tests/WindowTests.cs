@@ -90,6 +90,24 @@ public sealed class WindowTests : IDisposable
         Patience.Until(() => FramesCounted > counted + 60, "Frames stopped in the background.");
     }
 
+    [LinuxFact]
+    public void The_screen_sleeps_unless_it_is_kept_awake()
+    {
+        var window = WaitForCard();
+        window.Type("k");
+        card.WaitForLine("K at");
+
+        // A later frame shows that the wish has been passed on.
+        window.Type("a");
+        card.WaitForLine("A at");
+        display.SleepAfter(seconds: 1);
+        Thread.Sleep(2000);
+        Assert.False(display.IsAsleep);
+
+        window.Type("k");
+        Patience.Until(() => display.IsAsleep, "The screen stayed awake.");
+    }
+
     public void Dispose()
     {
         card.Dispose();

@@ -8,6 +8,7 @@ internal static partial class Sdl
     public const uint WindowMinimized = 0x40;
 
     private const string Library = "SDL2";
+    private const uint VideoSubsystem = 0x20;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly,
@@ -25,7 +26,17 @@ internal static partial class Sdl
         : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
         : "libSDL2-2.0.so.0";
 
-    public static void StartVideo() => _ = InitSubSystem(0x20);
+    public static void StartVideo() => _ = InitSubSystem(VideoSubsystem);
+
+    /// <summary>The connection to the X server that a window is on; null on any other window system.</summary>
+    public static nint? X11DisplayOf(nint window)
+    {
+        // The record begins with the version of SDL that it is laid out for; the connection is at offset 8.
+        Span<byte> facts = [2, 0, 22, .. new byte[69]];
+        return VideoDriver == "x11" && GetWindowSystemFacts(window, facts) != 0
+            ? MemoryMarshal.Read<nint>(facts[8..])
+            : null;
+    }
 
     [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     public static partial void SetHint(string name, string value);
@@ -47,6 +58,9 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     private static partial int InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    private static partial int GetWindowSystemFacts(nint window, Span<byte> facts);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

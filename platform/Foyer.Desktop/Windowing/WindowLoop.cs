@@ -14,9 +14,9 @@ internal sealed class WindowLoop : Game
     private readonly Host host;
     private readonly Task firstFrame;
     private readonly Stopwatch turn = new();
+    private readonly ScreenSaver screenSaver = new();
     private InputDevices? input;
     private DrawListRenderer? renderer;
-    private bool? keepsScreenAwake;
 
     public WindowLoop(Host host, string title, Task firstFrame)
     {
@@ -61,7 +61,7 @@ internal sealed class WindowLoop : Game
         else
             host.RunFrame();
 
-        KeepScreenAwake(Device.KeepsScreenAwake);
+        screenSaver.HoldOff(Device.KeepsScreenAwake, Window.Handle);
     }
 
     protected override bool BeginDraw() => !IsMinimized;
@@ -86,17 +86,5 @@ internal sealed class WindowLoop : Game
         if (turn.IsRunning && left > TimeSpan.Zero)
             Thread.Sleep(left);
         turn.Restart();
-    }
-
-    private void KeepScreenAwake(bool isWanted)
-    {
-        if (keepsScreenAwake == isWanted)
-            return;
-
-        keepsScreenAwake = isWanted;
-        if (isWanted)
-            Sdl.DisableScreenSaver();
-        else
-            Sdl.EnableScreenSaver();
     }
 }

@@ -20,7 +20,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What DISPLAY must be set to.</summary>
     public string Name { get; }
 
+    public bool IsAsleep => Xlib.IsScreenSaverOn(Name);
+
     internal string ScreenFile => folder["Xvfb_screen0"];
+
+    /// <summary>Sets how long the screen may go without input before it sleeps.</summary>
+    public void SleepAfter(int seconds) => Xlib.SetScreenSaver(Name, seconds);
 
     /// <summary>Waits until a window with a title is showing.</summary>
     public VirtualWindow WaitForWindow(string title = "Foyer") => new(this, Patience.Await(

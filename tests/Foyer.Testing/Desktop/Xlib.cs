@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Foyer.Testing;
 
-/// <summary>What xdotool cannot do without a window manager.</summary>
+/// <summary>What xdotool cannot do.</summary>
 internal static class Xlib
 {
     private const string Library = "libX11.so.6";
@@ -20,6 +20,23 @@ internal static class Xlib
         _ = XCloseDisplay(display);
     }
 
+    public static void SetScreenSaver(string displayName, int seconds)
+    {
+        var display = XOpenDisplay(Text(displayName));
+        _ = XSetScreenSaver(display, seconds, 0, 1, 1);
+        _ = XCloseDisplay(display);
+    }
+
+    public static bool IsScreenSaverOn(string displayName)
+    {
+        // The answer begins with a window, then the state.
+        var display = XOpenDisplay(Text(displayName));
+        var answer = new nint[8];
+        _ = XScreenSaverQueryInfo(display, XDefaultRootWindow(display), answer);
+        _ = XCloseDisplay(display);
+        return (int)answer[1] == 1;
+    }
+
     private static byte[] Text(string text) => System.Text.Encoding.ASCII.GetBytes(text + '\0');
 
     [DllImport(Library)]
@@ -30,6 +47,15 @@ internal static class Xlib
 
     [DllImport(Library)]
     private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport(Library)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(Library)]
+    private static extern int XSetScreenSaver(nint display, int seconds, int interval, int blanks, int exposes);
+
+    [DllImport("libXss.so.1")]
+    private static extern int XScreenSaverQueryInfo(nint display, nint root, [Out] nint[] answer);
 
     [DllImport(Library)]
     private static extern int XCloseDisplay(nint display);
