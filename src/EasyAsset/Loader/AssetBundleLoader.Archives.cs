@@ -53,10 +53,15 @@ public partial class AssetBundleLoader
         if (FindBundle(path) is not ({ } bundleName, _))
             yield break;
 
+        var opened = new List<string>();
         foreach (var dependency in manifest!.GetDependencies(bundleName))
         {
             yield return Wait.For(OpenInSteps(dependency));
-            if (CachedArchive(dependency) is null)
+            if (CachedArchive(dependency) is not null)
+            {
+                opened.Add(dependency);
+            }
+            else
             {
                 Log.Warning(
                     $"[AssetBundleLoader.Load] AssetBundle.LoadFromFileAsync failed! {CheckTheFile}{dependency} "
@@ -65,6 +70,9 @@ public partial class AssetBundleLoader
         }
 
         yield return Wait.For(OpenInSteps(bundleName));
+
+        // They may have been unloaded during a later wait, and the asset would come without what it refers to.
+        opened.ForEach(dependency => Open(dependency));
         if (CachedArchive(bundleName) is { } archive)
             onOpen(archive);
         else

@@ -87,14 +87,19 @@ public sealed class AssetBundleLoaderTests : IDisposable
             .GetComponent<LoaderProbe>()!.Note);
     }
 
-    [Fact]
-    public void A_load_under_way_survives_unloading_everything()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_under_way_survives_unloading_everything(bool isPastItsDependency)
     {
-        TextAsset? text = null;
-        loader.LoadTextAssetAsync("Text/A", asset => text = asset);
+        if (isPastItsDependency)
+            loader.LoadBundle("Text/A");
+        TimelineAsset? intro = null;
+        loader.LoadTimelineAsync("Intro", (TimelineAsset? timeline) => intro = timeline);
         loader.UnLoadAll();
 
-        game.RunUntil(() => text is not null);
+        game.RunUntil(() => intro is not null);
+        Assert.NotNull(intro!.Tracks["talk"][0].Content);
         Assert.Empty(game.Log.Failures);
     }
 
