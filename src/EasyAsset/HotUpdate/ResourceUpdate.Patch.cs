@@ -19,7 +19,7 @@ public partial class ResourceUpdate
     /// <summary>Runs when the patch has been applied.</summary>
     public Action? downFnishCallback;
 
-    private bool hasMissedList;
+    private bool fallsShortOfLatest;
 
     internal static string PatchRoot => UnixPath.Combine(url, "Patches");
 
@@ -31,13 +31,15 @@ public partial class ResourceUpdate
         var plan = new PatchPlan(PatchRoot, needDownAssets, list =>
             list.Assets.Concat(languages.SelectMany(language => list.ExtraAssets.GetValueOrDefault(language, []))));
 
-        foreach (var version in NeedUpdateVersion())
+        var versions = NeedUpdateVersion();
+        foreach (var version in versions)
         {
             yield return Wait.For(plan.Add(version.path, nameof(DownManifest)));
             yield return Wait.NextFrame;
         }
 
-        hasMissedList = !plan.IsComplete;
+        // A chain may have several ends, and the way from the installed version need not lead to the latest.
+        fallsShortOfLatest = !plan.IsComplete || versions.LastOrDefault()?.version != latestVersion;
     }
 
     /// <summary>Patches, asking first on mobile data, then runs the action; at once if there are no files.</summary>
@@ -141,8 +143,8 @@ public partial class ResourceUpdate
 
         yield return Wait.For(transfer.CleanUp());
 
-        // With the old version in place, the next start asks again for the list that this one missed.
-        if (!hasMissedList)
+        // With the old version in place, the next start asks again for the lists that this one missed.
+        if (!fallsShortOfLatest)
             yield return Wait.For(Task.Run(UpdateVersion));
         downFnishCallback?.Invoke();
     }

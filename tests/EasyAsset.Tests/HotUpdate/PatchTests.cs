@@ -151,6 +151,22 @@ public sealed class PatchTests : PatchFixture
     }
 
     [Fact]
+    public void A_chain_that_ends_short_of_the_latest_holds_the_version_back_until_it_is_linked()
+    {
+        Server.On(ChainPath, Chain(Link("1", "2"), Link("2", ""), Link("3", "")));
+        Publish("2", Upload(2, "a", "A"));
+        Publish("3", Upload(3, "b", "B"));
+
+        Play();
+        Assert.Equal((true, "3", null), (HasLaunched, Window.latestVersion, Stored("version")));
+
+        Server.On(ChainPath, Chain(Link("1", "2"), Link("2", "3"), Link("3", "")));
+        Play();
+        Assert.Equal(["2/a", "3/b"], Fetched);
+        Assert.Equal(("B", "3"), (Stored("bundles/b"), Stored("version")));
+    }
+
+    [Fact]
     public void A_base_build_has_no_list_to_miss()
     {
         Server.On(ChainPath, Chain(Link("1", "2"), Link("2", "3", path: ""), Link("3", "")));
