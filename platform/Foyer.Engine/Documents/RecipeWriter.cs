@@ -64,6 +64,8 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
             return Constant(node.Text is { } name ? FindAsset(name, type) : NewAsset(node, type));
         if (type.IsAssignableTo(typeof(EngineObject)))
             return Reference(node, type).Recipe;
+        if (type == typeof(AnimationCurve))
+            return Curve(node);
         if (type.IsArray || generic == typeof(List<>))
             return Sequence(node, type);
         if (generic == typeof(Dictionary<,>) && type.GenericTypeArguments[0] == typeof(string))
@@ -113,6 +115,12 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
                 array.SetValue(items[i](instance), i);
             return type.IsArray ? array : Activator.CreateInstance(type, [array]);
         };
+    }
+
+    private Recipe Curve(Node node)
+    {
+        var keys = Sequence(node, typeof(CurveKey[]));
+        return instance => new AnimationCurve((CurveKey[])keys(instance)!);
     }
 
     private Recipe Map(Node node, Type type)
