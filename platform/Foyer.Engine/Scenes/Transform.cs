@@ -154,6 +154,10 @@ public class Transform : Component
         SceneObject.RefreshIfStale();
     }
 
+    /// <summary>Puts the direct children in order, and changes nothing else. Equal ones keep their order.</summary>
+    public void OrderChildrenBy<TKey>(Func<Transform, TKey> key, IComparer<TKey> comparer) =>
+        children.OrderBy(key, comparer).ToArray().CopyTo(CollectionsMarshal.AsSpan(children));
+
     /// <summary>Refuses: a transform ends only with its object.</summary>
     public sealed override void DestroyNow() => Log.Error($"{this} ends only with its object.", this);
 
