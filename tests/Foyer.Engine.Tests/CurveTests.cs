@@ -11,8 +11,11 @@ public sealed class CurveTests
     public void A_curve_from_a_document_joins_its_keys_in_the_order_of_time(float time, float value)
     {
         using var host = new TestHost();
-        var curve = TestHost.Spawn("components: [ CurveHolder: { Curve: [[4, 12], [0, 1], [2, 3], [2, 10, 0, 2]] } ]")
-            .GetComponent<CurveHolder>()!.Curve;
+        var curve = TestHost.Spawn("""
+            name: Ease
+            components:
+              - CurveHolder: { Curve: [[4, 12], [0, 1], [2, 3], [2, 10, 0, 2]] }
+            """).GetComponent<CurveHolder>()!.Curve;
 
         Assert.Equal(value, curve.Evaluate(time), 1e-5);
         Assert.Equal(4, curve.EndTime);
