@@ -17,6 +17,10 @@ public static class Input
     /// <summary>Whether a key went down in this frame.</summary>
     public static bool WasPressed(InputKey key) => Feed.HasChanged(key) && Feed.IsHeld(key);
 
+    /// <summary>Whether a named button went down in this frame: "Fire1", or any key by its own name.</summary>
+    public static bool WasPressed(string button) =>
+        Host.Current.Get<NamedButtons>().KeyOf(button) is { } key && WasPressed(key);
+
     /// <summary>Whether a key went up in this frame.</summary>
     public static bool WasReleased(InputKey key) => Feed.HasChanged(key) && !Feed.IsHeld(key);
 }

@@ -13,6 +13,7 @@ public sealed class TextLayout
     private const float Slack = 0.01f;
 
     private readonly List<Letter> letters = [];
+    private (string Text, TextStyle Style, Rect Box) last;
 
     /// <summary>One letter for each code unit of the text, markup included.</summary>
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -20,9 +21,22 @@ public sealed class TextLayout
     /// <summary>The width of the longest line and the height of all lines.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Sets a text. What does not fit runs over the box's edges.</summary>
+    /// <summary>The room that a letter takes: as wide as its advance, as high as its line.</summary>
+    public Rect CellOf(int index)
+    {
+        var (letter, style) = (letters[index], last.Style);
+        var height = style.Size * style.LineHeight;
+        var middle = letter.Pen.Y + (style.Size * MiddleAboveBaseline);
+        return new Rect(letter.Pen.X, middle - (height / 2), letter.Advance, height);
+    }
+
+    /// <summary>Sets a text, unless it is set so already. What does not fit runs over the box's edges.</summary>
     public void Arrange(string text, in TextStyle style, Rect box)
     {
+        if (last == (text, style, box))
+            return;
+
+        last = (text, style, box);
         letters.Clear();
         Markup.Read(text, letters);
         var all = CollectionsMarshal.AsSpan(letters);

@@ -20,6 +20,9 @@ public sealed class Canvas : Element
 
     private static Vector2 Screen => Vector2.Max(Device.ScreenSize, Vector2.One);
 
+    /// <summary>Brings the layout and the meshes of every canvas up to date now, not at the end of the frame.</summary>
+    public static void UpdateAll() => Host.Current.Get<Stage>().Update();
+
     internal void FitScreen()
     {
         var (frame, scale) = (RectTransform, Scale);

@@ -13,6 +13,13 @@ internal sealed class Stage : EngineService
 
     public void Remove(Canvas canvas) => canvases.Remove(canvas);
 
+    /// <summary>Brings the layout and the meshes of every canvas up to date.</summary>
+    public void Update()
+    {
+        Collect();
+        RefreshMeshes();
+    }
+
     protected override void OnPhase(FramePhase phase)
     {
         switch (phase)
@@ -24,12 +31,11 @@ internal sealed class Stage : EngineService
                 pointer.Route(GraphicAt(Input.PointerPosition));
                 break;
             case FramePhase.Layout:
-                Collect();
-                RefreshMeshes();
+                Update();
                 break;
             case FramePhase.DrawOverlay:
                 foreach (var item in shown)
-                    item.Graphic.Draw(Host.Current.DrawList, item.Alpha);
+                    item.Graphic.Draw(Host.Current.DrawList, item.Alpha, item.Clip);
                 break;
         }
     }
@@ -38,8 +44,9 @@ internal sealed class Stage : EngineService
     {
         for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (shown[i] is { BlocksPointer: true, Graphic: var graphic } && graphic.IsHit(screenPoint))
-                return graphic;
+            var item = shown[i];
+            if (item.BlocksPointer && item.Clip?.Contains(screenPoint) != false && item.Graphic.IsHit(screenPoint))
+                return item.Graphic;
         }
 
         return null;
@@ -56,11 +63,11 @@ internal sealed class Stage : EngineService
                 continue;
 
             canvas.FitScreen();
-            Collect(canvas.Transform, canvas.Scale, alpha: 1, blocksPointer: true);
+            Collect(canvas.Transform, canvas.Scale, alpha: 1, blocksPointer: true, clip: null);
         }
     }
 
-    private void Collect(Transform node, float scale, float alpha, bool blocksPointer)
+    private void Collect(Transform node, float scale, float alpha, bool blocksPointer, Rect? clip)
     {
         var components = node.SceneObject.Components;
         foreach (var component in components)
@@ -69,18 +76,23 @@ internal sealed class Stage : EngineService
                 (alpha, blocksPointer) = (alpha * group.Alpha, blocksPointer && group.BlocksPointer);
         }
 
+        var innerClip = clip;
         foreach (var component in components)
         {
-            if (component is Graphic { IsRunning: true } graphic)
-                shown.Add(new Shown(graphic, scale, alpha, blocksPointer));
-            else if (component is Control { IsRunning: true } control)
-                control.ShowState();
+            if (component is not Element { IsRunning: true } element)
+                continue;
+
+            element.LayOut();
+            if (element is Graphic graphic)
+                shown.Add(new Shown(graphic, scale, alpha, blocksPointer, clip));
+            else if (element is ScrollView view)
+                innerClip = view.ClipWithin(clip);
         }
 
         foreach (var child in node.Children)
         {
             if (child.SceneObject.IsActive)
-                Collect(child, scale, alpha, blocksPointer);
+                Collect(child, scale, alpha, blocksPointer, innerClip);
         }
     }
 
@@ -107,5 +119,5 @@ internal sealed class Stage : EngineService
         }
     }
 
-    private readonly record struct Shown(Graphic Graphic, float Scale, float Alpha, bool BlocksPointer);
+    private readonly record struct Shown(Graphic Graphic, float Scale, float Alpha, bool BlocksPointer, Rect? Clip);
 }

@@ -40,7 +40,7 @@ public abstract class Control : Element, IHoverTarget, IPressTarget
     public void OnPointerUp(Vector2 screenPoint) => isHeld = false;
 
     /// <summary>Brings the control's look up to date, once a frame.</summary>
-    internal virtual void ShowState() => (Face ?? GetComponent<Graphic>())?.Tint = (isHovered, isHeld) switch
+    internal override void LayOut() => (Face ?? GetComponent<Graphic>())?.Tint = (isHovered, isHeld) switch
     {
         _ when !IsUsable => Tints.Disabled,
         (true, true) => Tints.Pressed,

@@ -61,9 +61,9 @@ public class Slider : Control, IDragTarget
     /// <inheritdoc/>
     public void OnDrag(Vector2 screenPoint, Vector2 movement) => MoveTo(screenPoint);
 
-    internal override void ShowState()
+    internal override void LayOut()
     {
-        base.ShowState();
+        base.LayOut();
         var share = Max > Min ? (Value - Min) / (Max - Min) : 0;
         Fill?.AnchorMin = Fill.AnchorMin with { X = 0 };
         Fill?.AnchorMax = Fill.AnchorMax with { X = share };

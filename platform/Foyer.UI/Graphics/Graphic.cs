@@ -32,7 +32,7 @@ public abstract class Graphic : Element
     internal bool IsHit(Vector2 screenPoint) =>
         BlocksPointer && IsRunning
         && Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal)
-        && RectTransform.Rect.Contains(Vector2.Transform(screenPoint, toLocal));
+        && Covers(Vector2.Transform(screenPoint, toLocal));
 
     internal void Refresh(float pixelScale)
     {
@@ -45,11 +45,11 @@ public abstract class Graphic : Element
 
         (builtRect, builtTexture) = (rect, texture);
         mesh.Clear();
-        Guard.Run(this, static graphic => graphic.BuildMesh(graphic.mesh));
+        Guard.Run(this, static graphic => graphic.BuildWithEffects());
         isStale = false;
     }
 
-    internal void Draw(DrawList list, float alpha)
+    internal void Draw(DrawList list, float alpha, Rect? clip)
     {
         if (alpha <= 0)
             return;
@@ -57,7 +57,7 @@ public abstract class Graphic : Element
         // Snapping would make a graphic that turns or grows tremble.
         var toScreen = Transform.LocalToWorld;
         var isPlain = toScreen.M11 == PixelScale && toScreen.M22 == PixelScale;
-        list.Add(mesh.Vertices, mesh.Indices, toScreen, builtTexture, Tint with { A = Tint.A * alpha }, snap: isPlain);
+        list.Add(mesh.Vertices, mesh.Indices, toScreen, builtTexture, Tint with { A = Tint.A * alpha }, clip, isPlain);
     }
 
     /// <summary>Fills an empty mesh; by default with the whole texture over the whole rectangle.</summary>
@@ -71,5 +71,29 @@ public abstract class Graphic : Element
 
         setting = value;
         MarkStale();
+    }
+
+    private bool Covers(Vector2 localPoint)
+    {
+        if (!RectTransform.Rect.Contains(localPoint))
+            return false;
+
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is Behaviour { IsRunning: true } and IHitFilter filter && !filter.IsHit(localPoint))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void BuildWithEffects()
+    {
+        BuildMesh(mesh);
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is MeshEffect { IsRunning: true } effect)
+                effect.Reshape(mesh);
+        }
     }
 }

@@ -28,7 +28,10 @@ public class Label : Graphic
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
     /// <summary>The room that the text takes at the rectangle's present width.</summary>
-    public Vector2 TextSize => Arrange(Text).Size;
+    public Vector2 TextSize => Arrange(ShownText).Size;
+
+    /// <summary>The text that is laid out, for a label that shows something other than it was given.</summary>
+    protected virtual string ShownText => Text;
 
     /// <inheritdoc/>
     protected override Texture MeshTexture => Atlas.Texture;
@@ -36,7 +39,10 @@ public class Label : Graphic
     private static GlyphAtlas Atlas => Host.Current.Get<GlyphAtlas>();
 
     /// <inheritdoc/>
-    protected override void BuildMesh(MeshBuilder mesh) => AddText(mesh, Text);
+    protected override void BuildMesh(MeshBuilder mesh) => AddText(mesh, ShownText);
+
+    /// <summary>The room of a code unit of the shown text: as wide as its advance, as high as its line.</summary>
+    protected Rect CellOf(int index) => Arrange(ShownText).CellOf(index);
 
     /// <summary>Adds a text in this label's style: one quad a code unit, empty for blanks and markup.</summary>
     protected void AddText(MeshBuilder mesh, string text)

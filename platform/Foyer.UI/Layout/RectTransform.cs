@@ -42,7 +42,19 @@ public sealed class RectTransform : Transform
     public Rect Rect { get; private set; }
 
     /// <summary>The middle of the rectangle in screen pixels.</summary>
-    public Vector2 ScreenCenter => ToWorld(new Vector3(Rect.Center, 0)).AsVector2();
+    public Vector2 ScreenCenter => ToScreen(Rect.Center);
+
+    /// <summary>The smallest upright rectangle of the screen that holds this one.</summary>
+    internal Rect ScreenBounds
+    {
+        get
+        {
+            var reach = Vector2.Max(
+                Vector2.Abs(ToScreen(Rect.Max) - ScreenCenter),
+                Vector2.Abs(ToScreen(new Vector2(Rect.X, Rect.YMax)) - ScreenCenter));
+            return new Rect(ScreenCenter - reach, reach * 2);
+        }
+    }
 
     private Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
 
@@ -56,6 +68,8 @@ public sealed class RectTransform : Transform
 
     /// <inheritdoc/>
     protected override void OnParentChanged() => Arrange();
+
+    private Vector2 ToScreen(Vector2 localPoint) => ToWorld(new Vector3(localPoint, 0)).AsVector2();
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {

@@ -25,6 +25,8 @@ internal sealed class PointerRouter
 
         if (Input.WasReleased(InputKey.MouseLeft))
             Release(hit, point);
+        if (Input.Wheel != default)
+            Tell(hit.Nearest<IWheelTarget>(), Input.Wheel, static (target, notches) => target.OnWheel(notches));
     }
 
     private static void Tell<T>(T? target, Vector2 point, Action<T, Vector2> call)
