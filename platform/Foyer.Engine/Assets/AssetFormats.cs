@@ -10,6 +10,8 @@ internal static class AssetFormats
         return Path.GetExtension(file).ToLowerInvariant() switch
         {
             ".png" or ".jpg" or ".jpeg" => Texture.Decode(bytes),
+            ".wav" or ".ogg" or ".mp3" => AudioClip.Decode(bytes),
+            ".aac" or ".aif" or ".aiff" or ".flac" or ".m4a" or ".opus" or ".wma" => throw SoundFile.Unsupported(),
             ".exemplar" => new Exemplar(raw.Text, source),
             ".asset" => new RecipeWriter([], source).NewAsset(Node.Parse(raw.Text), typeof(Asset)),
             SceneAsset.Extension => new SceneAsset(raw.Text, source),

@@ -77,6 +77,14 @@ public sealed class WebRequest : IDisposable
     /// <summary>A GET of a PNG or JPEG picture.</summary>
     public static WebRequest GetTexture(string url) => GetAsset(url, static bytes => Texture.Decode(bytes));
 
+    /// <summary>A GET of a sound. Its <see cref="Asset"/> is a clip, named as the file that the URL ends in.</summary>
+    public static WebRequest GetAudioClip(string url, AudioFormat format) => GetAsset(url, bytes =>
+    {
+        var clip = AudioClip.Decode(bytes, format);
+        clip.Name = Path.GetFileNameWithoutExtension(Uri.UnescapeDataString(url.Split('?', '#')[0]));
+        return clip;
+    });
+
     /// <summary>A HEAD.</summary>
     public static WebRequest Head(string url) => new(HttpMethod.Head, url);
 
