@@ -1,0 +1,101 @@
+using Foyer.Engine;
+
+namespace Audio;
+
+// Volumes and on flags. Setting one saves nothing: that takes a save operation, or the manager's end.
+public partial class AudioManager
+{
+#pragma warning disable CS0414, CS0649 // Scenes set these fields, unseen by the compiler.
+    [Stored] private bool _musicOn = true;
+    [Stored] private float _musicVolume = 1;
+    [Stored] private bool _useMusicVolOnStart;
+    [Stored] private MixerGroup? _musicMixerGroup;
+    [Stored] private bool _soundFxOn = true;
+    [Stored] private float _soundFxVolume = 1;
+    [Stored] private bool _useSfxVolOnStart;
+    [Stored] private MixerGroup? _soundFxMixerGroup;
+    [Stored] private bool _voiceOn = true;
+    [Stored] private float _voiceVolume = 1;
+    [Stored] private bool _useVoiceVolOnStart;
+    [Stored] private MixerGroup? _voiceMixerGroup;
+
+    // Scenes name the groups' exposed parameters here. The manager never reads them.
+    [Stored] private string _volumeOfMusicMixer = "";
+    [Stored] private string _volumeOfSFXMixer = "";
+    [Stored] private string _volumeOfVoiceMixer = "";
+#pragma warning restore CS0414, CS0649
+
+    /// <summary>The music's volume, 0 to 1. A running transition overrides it.</summary>
+    public float MusicVolume { get => _musicVolume; set => Music.SetVolume(value, out _musicVolume); }
+
+    /// <summary>The volume of the sound effects, 0 to 1, those that are playing included.</summary>
+    public float SoundVolume
+    {
+        get => _soundFxVolume;
+        set
+        {
+            _soundFxVolume = Volumes.Clamp01(value);
+            foreach (var (effect, source) in EffectsInScene)
+                (source.Volume, source.IsMuted) = (effect.OriginalVolume * _soundFxVolume, !_soundFxOn);
+        }
+    }
+
+    /// <summary>Sets the voice's volume, 0 to 1.</summary>
+    public float VoiceValue { set => Voice.SetVolume(value, out _voiceVolume); }
+
+    /// <summary>Whether the music is heard.</summary>
+    public bool IsMusicOn { get => _musicOn; set => Music.SetOn(_musicOn = value); }
+
+    /// <summary>Whether the sound effects are heard.</summary>
+    public bool IsSoundOn
+    {
+        get => _soundFxOn;
+        set
+        {
+            _soundFxOn = value;
+            foreach (var (_, source) in EffectsInScene)
+                source.IsMuted = !value;
+        }
+    }
+
+    /// <summary>Whether the voice is heard.</summary>
+    public bool IsVoiceOn { get => _voiceOn; set => Voice.SetOn(_voiceOn = value); }
+
+    /// <summary>True while music and effects are both off. Writing true turns all three channels <b>on</b>.</summary>
+    public bool IsMasterMute
+    {
+        get => !_musicOn && !_soundFxOn;
+        set => (IsMusicOn, IsSoundOn, IsVoiceOn) = (value, value, value);
+    }
+
+    /// <summary>Saves the music's on flag and volume.</summary>
+    public void SaveBGMPreferences() => Save((ChannelPreferences.Music, _musicOn, _musicVolume));
+
+    /// <summary>Saves the sound effects' on flag and volume.</summary>
+    public void SaveSFXPreferences() => Save((ChannelPreferences.Effects, _soundFxOn, _soundFxVolume));
+
+    /// <summary>Saves the voice's on flag and volume.</summary>
+    public void SaveVoicePreferences() => Save((ChannelPreferences.Voice, _voiceOn, _voiceVolume));
+
+    /// <summary>Saves the on flags and volumes of all three channels.</summary>
+    public void SaveAllPreferences() => Save(
+        (ChannelPreferences.Voice, _voiceOn, _voiceVolume),
+        (ChannelPreferences.Effects, _soundFxOn, _soundFxVolume),
+        (ChannelPreferences.Music, _musicOn, _musicVolume));
+
+    /// <summary>Deletes what was saved. The present settings stay, and are saved again when the manager ends.</summary>
+    public void ClearAllPreferences()
+    {
+        ChannelPreferences.Music.Delete();
+        ChannelPreferences.Effects.Delete();
+        ChannelPreferences.Voice.Delete();
+        PreferenceStore.Save();
+    }
+
+    private static void Save(params ReadOnlySpan<(ChannelPreferences Keys, bool IsOn, float Volume)> channels)
+    {
+        foreach (var (keys, isOn, volume) in channels)
+            keys.Write(isOn, volume);
+        PreferenceStore.Save();
+    }
+}
