@@ -20,4 +20,8 @@ public static class Placement
     /// <summary>Makes a child object with one component.</summary>
     public static T AddChild<T>(this Component parent, Action<T>? configure = null)
         where T : Component, new() => new SceneObject(typeof(T).Name, parent.Transform).AddComponent(configure);
+
+    /// <summary>Makes a child object that shows a shape in a colour.</summary>
+    public static Image AddImage(this Component parent, Sprite shape, Color color) =>
+        parent.AddChild<Image>(image => (image.Sprite, image.Color) = (shape, color));
 }
