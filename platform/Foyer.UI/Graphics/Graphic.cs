@@ -54,9 +54,9 @@ public abstract class Graphic : Element
         if (alpha <= 0)
             return;
 
-        // Snapping would make a graphic that turns or grows tremble.
+        // Snapping would make a graphic that turns or grows tremble, and dent a curve.
         var toScreen = Transform.LocalToWorld;
-        var isPlain = toScreen.M11 == PixelScale && toScreen.M22 == PixelScale;
+        var isPlain = mesh.IsAllQuads && toScreen.M11 == PixelScale && toScreen.M22 == PixelScale;
         list.Add(mesh.Vertices, mesh.Indices, toScreen, builtTexture, Tint with { A = Tint.A * alpha }, clip, isPlain);
     }
 

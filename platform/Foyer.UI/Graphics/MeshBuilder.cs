@@ -7,6 +7,7 @@ public sealed class MeshBuilder
 {
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
+    private int quadCount;
 
     /// <summary>The vertices so far.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
@@ -14,11 +15,15 @@ public sealed class MeshBuilder
     /// <summary>The triangles so far, three indices each.</summary>
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
+    /// <summary>Whether the mesh is made of upright rectangles alone.</summary>
+    internal bool IsAllQuads => vertices.Count == 4 * quadCount;
+
     /// <summary>Drops every vertex and triangle.</summary>
     public void Clear()
     {
         vertices.Clear();
         indices.Clear();
+        quadCount = 0;
     }
 
     /// <summary>Adds a vertex.</summary>
@@ -38,5 +43,6 @@ public sealed class MeshBuilder
         AddVertex(area.Min, color, region.Min);
         AddTriangle(first, first + 1, first + 2);
         AddTriangle(first + 2, first + 3, first);
+        quadCount++;
     }
 }

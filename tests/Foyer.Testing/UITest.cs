@@ -1,4 +1,7 @@
-namespace Foyer.UI.Tests;
+using Foyer.Engine;
+using Foyer.UI;
+
+namespace Foyer.Testing;
 
 /// <summary>A host with one canvas.</summary>
 public abstract class UITest : IDisposable
@@ -10,6 +13,12 @@ public abstract class UITest : IDisposable
     protected Canvas Canvas { get; }
 
     protected Vertex[] Drawn => Game.Engine.DrawList.Vertices.ToArray();
+
+    /// <summary>The pixels that the last frame's triangles take, added up.</summary>
+    protected float DrawnArea => Game.Engine.DrawList.Indices.ToArray()
+        .Select(index => Game.Engine.DrawList.Vertices[index].Position)
+        .Chunk(3)
+        .Sum(static corner => Vector3.Cross(corner[1] - corner[0], corner[2] - corner[0]).Length() / 2);
 
     public void Dispose()
     {
