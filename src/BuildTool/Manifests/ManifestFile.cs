@@ -7,36 +7,49 @@ namespace BuildTool;
 /// <summary>Loading, parsing and saving, for every kind of manifest. Any thread may call it.</summary>
 internal static class ManifestFile
 {
-    public static (T?, Error?) Load<T>(string filename)
-        where T : class => Read<T>(() => File.ReadAllText(filename), nameof(filename), filename);
+    public static (T?, Error?) Load<T>(string filename, string verb = "Load")
+        where T : class => Read<T>(() => File.ReadAllText(filename), verb, nameof(filename), filename);
 
     public static (T?, Error?) Parse<T>(string yaml)
-        where T : class => Read<T>(() => yaml, nameof(yaml), yaml);
+        where T : class => Read<T>(() => yaml, "Load", nameof(yaml), yaml);
 
-    /// <summary>Replaces the file atomically. Its folder must exist.</summary>
-    public static Error? Save<T>(string filename, T manifest)
+    /// <summary>Replaces the file atomically.</summary>
+    /// <param name="filename">The file.</param>
+    /// <param name="manifest">The record to write.</param>
+    /// <param name="prepare">Makes the file's folder; without it the folder must exist.</param>
+    /// <param name="count">The record's size, for the kinds whose failure message gives it.</param>
+    public static Error? Save<T>(
+        string filename, T manifest, Func<string, Error?>? prepare = null, string? count = null)
     {
         try
         {
+            if (prepare?.Invoke(filename) is { } error)
+                return error;
+
             AtomicFile.WriteText(filename, RecordWriter.Write(manifest));
             return null;
         }
         catch (Exception failure)
         {
-            return Failed($"[{typeof(T).Name}::Save] Save mainifest to file failed! filename={filename}", failure);
+            var (verb, facts) = count is null ? ("Save", filename) : ("Write", $"{filename}, {count}");
+            return Failed($"[{typeof(T).Name}::Save] {verb} mainifest to file failed! filename={facts}", failure);
         }
     }
 
-    /// <summary>Makes the file's folder, logs the file's name, and saves.</summary>
-    public static Error? SaveWithFolder<T>(string filename, T manifest)
+    public static Error? MakeFolder(string filename)
     {
         var folder = UnixPath.GetDirectoryName(filename);
-        var (_, error) = UnixDirectory.CreateDirectoryNotExists(folder == "" ? "." : folder);
-        Log.Info(filename);
-        return error ?? Save(filename, manifest);
+        return UnixDirectory.CreateDirectoryNotExists(folder == "" ? "." : folder).Item2;
     }
 
-    private static (T?, Error?) Read<T>(Func<string> text, string argumentName, string argument)
+    public static Error? MakeFolderAndLog(string filename)
+    {
+        var error = MakeFolder(filename);
+        Log.Info(filename);
+        return error;
+    }
+
+    private static (T?, Error?) Read<T>(Func<string> text, string verb, string argumentName, string argument)
         where T : class
     {
         try
@@ -45,7 +58,7 @@ internal static class ManifestFile
         }
         catch (Exception failure)
         {
-            var message = $"[{typeof(T).Name}::Load] Load mainifest file failed! {argumentName}={argument}";
+            var message = $"[{typeof(T).Name}::Load] {verb} mainifest file failed! {argumentName}={argument}";
             return (null, Failed(message, failure));
         }
     }

@@ -27,5 +27,5 @@ public class PatchVersionAssetsManifest
 
     /// <summary>Replaces a file atomically, making its folder first.</summary>
     public static Error? Save(string filename, PatchVersionAssetsManifest manifest) =>
-        ManifestFile.SaveWithFolder(filename, manifest);
+        ManifestFile.Save(filename, manifest, ManifestFile.MakeFolderAndLog);
 }

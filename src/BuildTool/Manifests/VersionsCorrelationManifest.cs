@@ -18,5 +18,5 @@ public class VersionsCorrelationManifest
 
     /// <summary>Replaces a file atomically, making its folder first.</summary>
     public static Error? Save(string filename, VersionsCorrelationManifest manifest) =>
-        ManifestFile.SaveWithFolder(filename, manifest);
+        ManifestFile.Save(filename, manifest, ManifestFile.MakeFolderAndLog);
 }
