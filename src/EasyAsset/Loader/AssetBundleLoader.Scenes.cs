@@ -26,22 +26,14 @@ public partial class AssetBundleLoader
         if (scenePath is null)
             onLoadComplete?.Invoke(error);
         else
-            host!.StartTask(LoadSceneInSteps(sceneName, scenePath, onLoadComplete, mode));
-    }
+            host!.StartTask(SceneLoad.Run(nameof(AssetBundleLoader), scenePath, mode, Activate));
 
-    private static IEnumerable<Wait> LoadSceneInSteps(
-        string sceneName, string scenePath, Action<Error?>? onLoadComplete, SceneLoadMode mode)
-    {
-        var loading = Scene.LoadAsync(scenePath, mode);
-        while (!loading.IsCompleted)
-            yield return Wait.NextFrame;
-
-        Error? error = null;
-        if (loading.Result is null)
-            error = Failure.Logged($"[AssetBundleLoader.LoadScene] Load scene failed! path={scenePath}");
-        else if (Scene.Find(sceneName) is { } scene)
-            Scene.Active = scene;
-        onLoadComplete?.Invoke(error);
+        void Activate(Error? failure)
+        {
+            if (failure is null && Scene.Find(sceneName) is { } scene)
+                Scene.Active = scene;
+            onLoadComplete?.Invoke(failure);
+        }
     }
 
     private (string?, Error?) FindScene(string sceneName)
