@@ -78,9 +78,9 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
     }
 
     /// <summary>Removes the download folder and the spool. What will not go is logged, and does no harm.</summary>
-    public Task CleanUp() => Task.Run(() =>
+    public static Task CleanUp(string downPath) => Task.Run(() =>
     {
-        foreach (var folder in new[] { downPath, spool }.Where(Directory.Exists))
+        foreach (var folder in new[] { downPath, DataFolder.Spool }.Where(Directory.Exists))
             Guard.Run(folder, static folder => Directory.Delete(folder, recursive: true));
     });
 

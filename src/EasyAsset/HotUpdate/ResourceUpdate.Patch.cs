@@ -141,7 +141,7 @@ public partial class ResourceUpdate
             yield break;
         }
 
-        yield return Wait.For(transfer.CleanUp());
+        yield return Wait.For(PatchTransfer.CleanUp(downPath));
 
         // With the old version in place, the next start asks again for the lists that this one missed.
         if (!fallsShortOfLatest)

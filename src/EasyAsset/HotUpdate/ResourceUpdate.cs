@@ -78,10 +78,11 @@ public partial class ResourceUpdate : Behaviour
     /// <summary>True when the player has <b>yet to choose</b> a language; otherwise reads the chosen ones.</summary>
     public bool CheckDefaultLanguage()
     {
-        if (!File.Exists(GetExtraAssetsPath()))
+        if (!File.Exists(GetExtraAssetsPath()) || LanguageFile.Read() is not { } chosen)
             return true;
 
-        return !TryOnLanguageFile(path => languages = [.. File.ReadAllText(path).Split(',')]);
+        languages = chosen;
+        return false;
     }
 
     /// <summary>The panel's toggle for Chinese voices.</summary>
@@ -93,7 +94,7 @@ public partial class ResourceUpdate : Behaviour
     /// <summary>The panel's button: stores the choice and starts the check. Unstored, the panel stays.</summary>
     public void OnBtnVoiceOk()
     {
-        if (!TryOnLanguageFile(StoreChoice))
+        if (!LanguageFile.TryWrite(selectVoice))
         {
             SetMessgeBox("无法保存语音设置，请检查存储空间后重试", null);
             return;
@@ -144,26 +145,6 @@ public partial class ResourceUpdate : Behaviour
             if (part.Exists())
                 part.IsActive = isActive;
         }
-    }
-
-    private static bool TryOnLanguageFile(Action<string> access)
-    {
-        try
-        {
-            access(GetExtraAssetsPath());
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception(failure);
-            return false;
-        }
-    }
-
-    private void StoreChoice(string path)
-    {
-        Directory.CreateDirectory(Application.PersistentDataFolder);
-        AtomicFile.WriteText(path, selectVoice);
     }
 
     private void OnToggleVoice(string toggle, bool isOn, string language)
