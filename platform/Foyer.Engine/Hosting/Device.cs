@@ -1,8 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Foyer.Engine;
 
 /// <summary>The device the application runs on.</summary>
 public static class Device
 {
+    /// <summary>A text that tells this device from others, and stays the same when the game is reinstalled.</summary>
+    public static string UniqueId => Host.Current.Options.DeviceId ?? Machine.Id;
+
+    /// <summary>The maker's name for the device or, failing that, its kind of processor.</summary>
+    public static string Model => Machine.Model;
+
+    /// <summary>The operating system's name and version.</summary>
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
     /// <summary>The size of the screen in pixels. Its origin is the bottom left corner.</summary>
     public static Vector2 ScreenSize => Host.Current.ScreenSize;
 

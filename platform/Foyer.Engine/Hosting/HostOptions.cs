@@ -18,6 +18,9 @@ public sealed record HostOptions
     /// <summary>The installation's settings, by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>The device's unique id, in place of the one that is derived from the machine.</summary>
+    public string? DeviceId { get; init; }
+
     /// <summary>Whether the connection counts as mobile data.</summary>
     public bool MobileData { get; init; }
 

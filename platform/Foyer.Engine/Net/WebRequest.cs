@@ -28,6 +28,9 @@ public sealed class WebRequest : IDisposable
     /// <summary>The URL as it was given.</summary>
     public string Url { get; }
 
+    /// <summary>The headers that were set, by name in any case.</summary>
+    public IReadOnlyDictionary<string, string> Headers => headers;
+
     /// <summary>How long the whole request may take, by the wall clock; without limit unless set.</summary>
     public TimeSpan? TimeLimit { get; set; }
 

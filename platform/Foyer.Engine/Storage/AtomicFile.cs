@@ -10,10 +10,18 @@ public sealed class AtomicFile : IDisposable
     private readonly string path;
 
     /// <summary>Begins a file's new content in a draft, beside it by default. The folders must exist.</summary>
-    public AtomicFile(string path, string? draft = null)
+    public AtomicFile(string path, string? draft = null, bool ownerOnly = false)
     {
         this.path = path;
-        Draft = new FileStream(draft ?? path + ".partial", FileMode.Create, FileAccess.Write, FileShare.None);
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+        };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Draft = new FileStream(draft ?? path + ".partial", options);
     }
 
     /// <summary>Takes the new content. It is thrown away unless it is committed.</summary>

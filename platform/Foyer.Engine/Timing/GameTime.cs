@@ -21,6 +21,9 @@ public static class GameTime
     /// <summary>The local date and time.</summary>
     public static DateTimeOffset LocalNow => Clock.Source.GetLocalNow();
 
+    /// <summary>The device's time zone.</summary>
+    public static TimeZoneInfo LocalZone => Clock.Source.LocalTimeZone;
+
     /// <summary>How fast game time passes: 1 is real time, 0 pauses the game.</summary>
     public static float Scale
     {
