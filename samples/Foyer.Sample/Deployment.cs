@@ -15,6 +15,7 @@ public sealed class Deployment : IAsyncDisposable
         {
             ["patchBaseUrl"] = server.Url + Endpoints.Patch,
             ["staticBaseUrl"] = server.Url + Endpoints.Static,
+            ["accountBaseUrl"] = server.Url,
             ["trustedCertificate"] = CertificateFile,
             ["launchKey"] = keys.Key,
             ["launchIv"] = keys.Iv,
@@ -33,10 +34,11 @@ public sealed class Deployment : IAsyncDisposable
     public static async Task<Deployment> StartAsync(string root)
     {
         var folder = new SampleFolder(Folders.Create(root));
-        var keys = LaunchKeys.LoadOrCreate(folder.KeysFile);
-        PlayerData.KeepInStep(folder, Packer.Pack(folder, keys));
+        var keys = KeyFile.LoadOrCreate(folder.KeysFile, LaunchKeys.Create);
+        var accountKeys = KeyFile.LoadOrCreate(folder.AccountKeysFile, AccountKeys.Create);
+        PlayerData.KeepInStep(folder, Packer.Pack(folder, keys, accountKeys));
 
-        var deployment = new Deployment(folder, await SampleServer.StartAsync(folder.Site), keys);
+        var deployment = new Deployment(folder, await SampleServer.StartAsync(folder.Site, accountKeys), keys);
         deployment.PointInstallationAtServer();
         return deployment;
     }

@@ -17,6 +17,8 @@ public sealed record SampleFolder(string Root)
 
     internal string KeysFile => Path.Combine(Root, "keys.json");
 
+    internal string AccountKeysFile => Path.Combine(Root, "account-keys.json");
+
     /// <summary>Makes the voice choice for a player who has not made it, so that no start waits for a click.</summary>
     public void ChooseDefaultVoice()
     {

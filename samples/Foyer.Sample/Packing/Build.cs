@@ -9,10 +9,10 @@ internal sealed record Build(Release Release, string Folder, PatchVersionAssetsM
     /// <summary>The client's name for the folder of such files, and for the archive manifest among them.</summary>
     public const string ArchiveRoot = "bundles";
 
-    public static Build Make(Release release, LaunchKeys keys, string folder)
+    public static Build Make(Release release, LaunchKeys keys, AccountKeys accountKeys, string folder)
     {
         Modules.Write(release, keys, folder);
-        Archives.Write(Content.Of(release), folder);
+        Archives.Write(Content.Of(release, accountKeys), folder);
         var paths = Directory.GetFiles(folder).Order(StringComparer.Ordinal);
         return new Build(release, folder, [.. paths.Select(path => Describe(path, release))]);
     }

@@ -5,15 +5,16 @@ internal static class Content
 {
     private const string VoicePrefix = "voice-";
 
-    public static ContentFile[] Of(Release release) =>
-        [.. Written().Concat(Made(release)).OrderBy(static file => file.Path, StringComparer.Ordinal)];
+    public static ContentFile[] Of(Release release, AccountKeys accountKeys) =>
+        [.. Written().Concat(Made(release, accountKeys)).OrderBy(static file => file.Path, StringComparer.Ordinal)];
 
     /// <summary>The language of an archive such as "voice-Japanese"; null for a file that every player needs.</summary>
     public static string? LanguageOf(string fileName) =>
         fileName.StartsWith(VoicePrefix, StringComparison.Ordinal) ? fileName[VoicePrefix.Length..] : null;
 
-    private static IEnumerable<ContentFile> Made(Release release) =>
+    private static IEnumerable<ContentFile> Made(Release release, AccountKeys accountKeys) =>
     [
+        new("accounts/settings.asset", accountKeys.ToAsset()),
         new("art/scenery.png", release.Scenery.ToPng()),
     ];
 

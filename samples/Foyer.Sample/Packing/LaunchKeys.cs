@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
-using Foyer.Engine;
 
 namespace Foyer.Sample;
 
@@ -14,13 +12,7 @@ public sealed class LaunchKeys(string key, string iv, string xorKey)
 
     public string XorKey => xorKey;
 
-    /// <summary>The keys kept in a file, made at the first call: what a player has downloaded stays readable.</summary>
-    public static LaunchKeys LoadOrCreate(string path)
-    {
-        if (!File.Exists(path))
-            AtomicFile.WriteText(path, JsonSerializer.Serialize(new LaunchKeys(Make(64), Make(32), Make(64))));
-        return JsonSerializer.Deserialize<LaunchKeys>(File.ReadAllText(path))!;
-    }
+    public static LaunchKeys Create() => new(Make(64), Make(32), Make(64));
 
     /// <summary>A module as it is stored: AES-256-CBC with PKCS#7 padding, then XOR with the repeated key.</summary>
     public byte[] Seal(byte[] module)

@@ -7,11 +7,11 @@ namespace Foyer.Sample;
 public static class Packer
 {
     /// <summary>Writes the installation and the site anew, and returns a fingerprint of all that they hold.</summary>
-    public static string Pack(SampleFolder folder, LaunchKeys keys)
+    public static string Pack(SampleFolder folder, LaunchKeys keys, AccountKeys accountKeys)
     {
         Array.ForEach([folder.Builds, folder.Install, folder.Site], Folders.Delete);
         var builds = Release.All.AsParallel().AsOrdered()
-            .Select(release => Build.Make(release, keys, Folders.Create(folder.Builds, release.Version)))
+            .Select(release => Build.Make(release, keys, accountKeys, Folders.Create(folder.Builds, release.Version)))
             .ToArray();
 
         // No voice is installed: the first patch brings the one that the player chooses.

@@ -9,7 +9,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Foyer.Sample;
 
-/// <summary>The sample's server: HTTPS on a free port of 127.0.0.1. Both endpoints are plain files.</summary>
+/// <summary>The sample's server: HTTPS on a free port of 127.0.0.1. It serves files, and the account service.</summary>
 public sealed class SampleServer : IAsyncDisposable
 {
     private readonly X509Certificate2 certificate = SelfSigned.For(IPAddress.Loopback);
@@ -17,7 +17,7 @@ public sealed class SampleServer : IAsyncDisposable
     private readonly PhysicalFileProvider site;
     private readonly WebApplication web;
 
-    private SampleServer(string siteFolder)
+    private SampleServer(string siteFolder, AccountKeys accountKeys)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -32,6 +32,7 @@ public sealed class SampleServer : IAsyncDisposable
             return next(context);
         });
         web.UseStaticFiles(new StaticFileOptions { FileProvider = site, ServeUnknownFileTypes = true });
+        web.Use(new AccountService(accountKeys).ServeAsync);
     }
 
     /// <summary>The server's address, ending in '/'.</summary>
@@ -43,9 +44,9 @@ public sealed class SampleServer : IAsyncDisposable
     /// <summary>The path of every request so far, in order.</summary>
     public IReadOnlyCollection<string> Requests => requests;
 
-    public static async Task<SampleServer> StartAsync(string siteFolder)
+    public static async Task<SampleServer> StartAsync(string siteFolder, AccountKeys accountKeys)
     {
-        var server = new SampleServer(siteFolder);
+        var server = new SampleServer(siteFolder, accountKeys);
         await server.web.StartAsync();
         return server;
     }

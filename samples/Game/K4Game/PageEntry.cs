@@ -10,5 +10,6 @@ internal sealed record PageEntry(string Key, string Title, string Summary)
     public static IReadOnlyList<PageEntry> All { get; } =
     [
         new("home/page", "首页", "客户端已完成更新，游戏的代码从这里接手。"),
+        new("accounts/page", "账号", "注册、登录并获取资料：请求经过签名和加密，发往示例服务器上的账号服务。"),
     ];
 }

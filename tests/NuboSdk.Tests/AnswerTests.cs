@@ -1,0 +1,110 @@
+namespace NetWork.SDK.Tests;
+
+/// <summary>What the game hears of a service that misbehaves.</summary>
+public sealed class AnswerTests : IDisposable
+{
+    private const string User = "/usercenter/v1/user/";
+    private const string Data = "\"data\":{\"accessToken\":\"t\"}";
+    private const string Registered = "该账户已注册过了，请登录";
+
+    private readonly TestServer server = new();
+    private readonly Game game;
+
+    public AnswerTests() => game = new Game(server.Url + "/", server.Certificate);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(200, $$"""{{{Data}}}""", "token")]
+    [InlineData(200, $$"""{"code":200,"msg":null,{{Data}}}""", "token")]
+    [InlineData(200, $$"""{"code":500,"msg":"忙",{{Data}}}""", "忙")]
+    [InlineData(503, $$"""{"code":200,"msg":"忙",{{Data}}}""", "忙")]
+    [InlineData(201, $$"""{"code":200,"msg":"忙",{{Data}}}""", null)]
+    [InlineData(200, $$"""{"code":"200","msg":"忙",{{Data}}}""", null)]
+    [InlineData(200, $$"""{"code":200.5,"msg":"忙",{{Data}}}""", null)]
+    [InlineData(200, """{"code":500,"msg":7}""", null)]
+    [InlineData(200, """{"code":500,"msg":"\ud83d"}""", null)]
+    [InlineData(200, """{"code":200}""", null)]
+    [InlineData(200, """{"code":200,"data":{"accessExpire":"soon"}}""", null)]
+    [InlineData(200, """{"code":200,"data":{"accessTo""", null)]
+    [InlineData(200, "[]", null)]
+    [InlineData(200, "", null)]
+    [InlineData(404, "<html>Not found</html>", null)]
+    public void Only_a_whole_and_accepted_answer_is_stored(int status, string body, string? heard)
+    {
+        server.On(User + "login", new Answer(body, status));
+
+        Assert.Equal(heard is null ? [] : [heard], game.Ask(() => SDKRequest.Login("a", "p")));
+        Assert.Equal(heard == "token" ? "t" : null, Game.Results.tokenData?.accessToken);
+    }
+
+    [Fact]
+    public void A_connection_that_is_cut_or_refused_is_logged_and_nothing_more()
+    {
+        var whole = $$"""{{{Data}}}""";
+        server.On(User + "login", new Answer(whole + "  ") { CutAfter = whole.Length });
+        Assert.Empty(game.Ask(() => SDKRequest.Login("a", "p")));
+
+        server.Dispose();
+        Assert.Empty(game.Ask(() => SDKRequest.Login("a", "p")));
+        Assert.Equal(2, game.Host.Log.Failures.Count(line => line == "uwr.isNetworkError True"));
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void Only_the_phone_registration_itself_is_told_that_the_account_exists(int status)
+    {
+        server.On(User + "login", new Answer("""{"code":1,"msg":"忙"}""", status));
+        server.On(User + "registerByPhone", new Answer("""{"code":1,"msg":"否"}""", status));
+        Action logIn = () => SDKRequest.Login("a", "p"), register = () => SDKRequest.PhoneRegister("a", "1");
+
+        Assert.Equivalent(new[] { "忙", Registered }, game.Ask(register + logIn, requests: 2), strict: true);
+        Assert.Equivalent(new[] { "忙", Registered }, game.Ask(logIn + register, requests: 2), strict: true);
+        Assert.Equal("registerByPhone", NetWorkUtil.requestApi);
+    }
+
+    [Fact]
+    public void A_failure_is_logged_in_full_but_for_the_secrets_that_the_server_repeats()
+    {
+        var url = server.Url + User + "detail";
+        server.On(User + "detail", new Answer("""{"msg":"bad t-1","password":"a\"b","accessKey": "k"}""", 401));
+        game.Ask(() => SDKRequest.UserDetail("t-1"));
+
+        Assert.Equal(
+            [
+                $"INFO {url}",
+                "ERROR commonUWRBack error HTTP 401 Unauthorized",
+                $"ERROR commonUWRBack url {url}",
+                "ERROR uwr.isNetworkError False",
+                "ERROR uwr.isHttpError True",
+                "ERROR uwr.responseCode 401",
+                "INFO url Code 401",
+                """INFO url text {"msg":"bad ***","password":"***","accessKey": "***"}""",
+                $"INFO requestUrl:{url}",
+            ],
+            game.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void Requests_go_out_as_the_service_expects_them()
+    {
+        game.Ask(() => SDKRequest.GetToken("t"));
+        game.Ask(() => SDKRequest.androidPay(PayType.None, "s", "g", "p", "n", "e", "o", 1, 2, 3, "jwt", "u"));
+
+        const string Order = """
+            {"subject":"s","product_id":"p","game_id":"g","out_trade_no":"n","extension_info":"e","order_sign":"o",
+            "is_sand_box":"0","game_money":1,"pay_money":3,"money":2,"notify_url":"u"}
+            """;
+        Assert.Equal(
+            [
+                (User + "token", "application/x-www-form-urlencoded", "t", "POST"),
+                ("/payment/v1/thirdPayment/", "application/json", "jwt", Order.ReplaceLineEndings("")),
+            ],
+            server.Requests.Select(it => (it.Path, it.Headers["Content-Type"], it.Headers["Authorization"], it.Text)));
+    }
+}
