@@ -6,34 +6,35 @@ using Texture = Foyer.Engine.Texture;
 
 namespace Foyer.Desktop;
 
-/// <summary>Draws the engine's list into the device's render target, one draw call a batch.</summary>
+/// <summary>Draws the engine's list into the window and its render textures, one draw call a batch.</summary>
 internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
 {
     private readonly BasicEffect effect = new(device) { VertexColorEnabled = true, TextureEnabled = true };
-    private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly MeshBuffers mesh = new(device);
     private readonly TextureCache textures = new(device);
+    private readonly RasterizerState bothFaces = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly RasterizerState frontFaces = new() { ScissorTestEnable = true };
 
     // Stands in for no texture, so that there is one shader to compile at start rather than two.
     private readonly Texture white = MakeWhite();
 
     public void Draw(DrawList list)
     {
-        device.Clear(CardColor.Black);
+        // Otherwise the window is wiped whenever drawing comes back to it from a texture.
+        device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+        device.BlendState = BlendState.AlphaBlend;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
         if (!list.Batches.IsEmpty)
-        {
-            device.BlendState = BlendState.AlphaBlend;
-            device.DepthStencilState = DepthStencilState.None;
-            device.RasterizerState = clipping;
-            device.SamplerStates[0] = SamplerState.LinearClamp;
-            effect.Projection = Matrix.CreateOrthographicOffCenter(
-                0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
-
             mesh.Bind(list);
-            foreach (var batch in list.Batches)
+
+        for (var i = 0; i < list.Passes.Length; i++)
+        {
+            Begin(list.Passes[i]);
+            foreach (var batch in list.BatchesOf(i))
                 Draw(batch);
         }
 
+        device.SetRenderTarget(null);
         textures.EndFrame();
     }
 
@@ -41,7 +42,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     {
         textures.Dispose();
         mesh.Dispose();
-        clipping.Dispose();
+        bothFaces.Dispose();
+        frontFaces.Dispose();
         effect.Dispose();
     }
 
@@ -62,8 +64,34 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         static int Snap(float edge, int most) => (int)MathF.Round(Math.Clamp(edge, 0, most));
     }
 
+    private void Begin(in DrawPass pass)
+    {
+        device.SetRenderTarget(pass.Target is null ? null : (RenderTarget2D)textures.Get(pass.Target));
+        if (pass.Background is { } background)
+            device.Clear(ClearOptions.Target, Premultiplied.From(background), 1, 0);
+
+        if (pass.WorldToClip is { } worldToClip)
+        {
+            device.Clear(ClearOptions.DepthBuffer, CardColor.Transparent, 1, 0);
+            effect.Projection = worldToClip;
+        }
+        else
+        {
+            // What is given in pixels is in order already, so its depth is dropped.
+            effect.Projection = Matrix.CreateScale(1, 1, 0)
+                * Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
+        }
+    }
+
     private void Draw(DrawBatch batch)
     {
+        (device.RasterizerState, device.DepthStencilState) = batch.Mode switch
+        {
+            DrawMode.Solid => (frontFaces, DepthStencilState.Default),
+            DrawMode.SeeThrough => (frontFaces, DepthStencilState.DepthRead),
+            DrawMode.Sheet => (bothFaces, DepthStencilState.DepthRead),
+            _ => (bothFaces, DepthStencilState.None),
+        };
         var target = device.Viewport.Bounds;
         device.ScissorRectangle = batch.Clip is { } clip ? Scissor(clip, target) : target;
         effect.Texture = textures.Get(batch.Texture ?? white);

@@ -36,9 +36,9 @@ internal sealed class MeshBuffers(GraphicsDevice device) : IDisposable
 
         for (var i = 0; i < source.Length; i++)
         {
-            // The list is in order already, so depth is dropped. The card counts a texture's rows from the top.
+            // The card counts a texture's rows from the top.
             var (position, color, uv) = source[i];
-            vertices[i] = new(new(position.X, position.Y, 0), Premultiplied.From(color), new(uv.X, 1 - uv.Y));
+            vertices[i] = new(position, Premultiplied.From(color), new(uv.X, 1 - uv.Y));
         }
 
         vertexBuffer.SetData(vertices, 0, source.Length, SetDataOptions.Discard);

@@ -1,15 +1,19 @@
 using System.Buffers;
+using Foyer.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using CardColor = Microsoft.Xna.Framework.Color;
 using Texture = Foyer.Engine.Texture;
 
 namespace Foyer.Desktop;
 
-/// <summary>Keeps a copy on the graphics card of each texture that was drawn lately.</summary>
+/// <summary>Keeps a copy on the graphics card of each texture that was drawn lately, and of render textures.</summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     // Long enough that something which blinks is not uploaded again and again.
     private const int FramesKeptUnused = 300;
+
+    // Smooths the edges of what is drawn into a texture.
+    private const int SamplesPerPixel = 4;
 
     private readonly Dictionary<Texture, Copy> copies = [];
     private long frame;
@@ -18,9 +22,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     public Texture2D Get(Texture texture)
     {
         if (!copies.TryGetValue(texture, out var copy))
-            copies[texture] = copy = new Copy(new Texture2D(device, texture.Width, texture.Height));
+            copies[texture] = copy = new Copy(Create(texture));
 
-        if (copy.Version != texture.Version)
+        if (copy.Version != texture.Version && texture is not RenderTexture)
             Upload(texture, copy.OnCard);
 
         (copy.Version, copy.LastDrawn) = (texture.Version, frame);
@@ -33,7 +37,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         frame++;
         foreach (var (texture, copy) in copies)
         {
-            if (frame - copy.LastDrawn > FramesKeptUnused)
+            // The card holds the only copy of a render texture's picture.
+            if (texture is RenderTexture ? !texture.Exists() : frame - copy.LastDrawn > FramesKeptUnused)
             {
                 copy.OnCard.Dispose();
                 copies.Remove(texture);
@@ -57,6 +62,18 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         onCard.SetData(staged, 0, pixels.Length);
         ArrayPool<CardColor>.Shared.Return(staged);
     }
+
+    private Texture2D Create(Texture texture) => texture is RenderTexture
+        ? new RenderTarget2D(
+            device,
+            texture.Width,
+            texture.Height,
+            mipMap: false,
+            SurfaceFormat.Color,
+            DepthFormat.Depth24,
+            SamplesPerPixel,
+            RenderTargetUsage.PreserveContents)
+        : new Texture2D(device, texture.Width, texture.Height);
 
     private sealed class Copy(Texture2D onCard)
     {

@@ -27,7 +27,7 @@ internal sealed class WindowLoop : Game
         {
             PreferredBackBufferWidth = (int)host.ScreenSize.X,
             PreferredBackBufferHeight = (int)host.ScreenSize.Y,
-            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         Window.Title = title;

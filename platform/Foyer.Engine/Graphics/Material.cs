@@ -8,4 +8,6 @@ public sealed class Material : Asset
 
     /// <summary>The main texture.</summary>
     public Texture? Texture { get; set; }
+
+    internal Material Copy() => new() { Name = Name, Color = Color, Texture = Texture };
 }

@@ -7,18 +7,22 @@ namespace Foyer.Engine;
 public class Texture : Asset
 {
     /// <summary>Makes a transparent picture.</summary>
-    public Texture(int width, int height)
+    public Texture(int width, int height) => Size = new PixelSize(width, height);
+
+    /// <summary>The width and the height.</summary>
+    public PixelSize Size
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height) = (width, height);
+        get;
+        init => field = value is { Width: > 0, Height: > 0 }
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A texture has at least one pixel.");
     }
 
     /// <summary>The width in pixels.</summary>
-    public int Width { get; }
+    public int Width => Size.Width;
 
     /// <summary>The height in pixels.</summary>
-    public int Height { get; }
+    public int Height => Size.Height;
 
     /// <summary>Counts the edits, so that a copy on the graphics card can tell that it is out of date.</summary>
     public int Version { get; private set; }

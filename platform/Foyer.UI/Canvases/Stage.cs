@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Foyer.UI;
 
 /// <summary>The UI's part of a frame: it routes the pointer, brings meshes up to date and draws every canvas.</summary>
@@ -8,6 +6,8 @@ internal sealed class Stage : EngineService
     private readonly List<Canvas> canvases = [];
     private readonly List<Shown> shown = [];
     private readonly PointerRouter pointer = new();
+
+    public Stage() => Host.Current.Get<Cameras>().WorldDrawn += Draw;
 
     public void Add(Canvas canvas) => canvases.Add(canvas);
 
@@ -34,9 +34,17 @@ internal sealed class Stage : EngineService
                 Update();
                 break;
             case FramePhase.DrawOverlay:
-                foreach (var item in shown)
-                    item.Graphic.Draw(Host.Current.DrawList, item.Alpha, item.Clip);
+                Draw(camera: null);
                 break;
+        }
+    }
+
+    private void Draw(Camera? camera)
+    {
+        foreach (var item in shown)
+        {
+            if (item.Camera == camera)
+                item.Graphic.Draw(Host.Current.DrawList, item.Canvas, item.Alpha, item.Clip);
         }
     }
 
@@ -45,8 +53,11 @@ internal sealed class Stage : EngineService
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             var item = shown[i];
-            if (item.BlocksPointer && item.Clip?.Contains(screenPoint) != false && item.Graphic.IsHit(screenPoint))
+            if (item.BlocksPointer && item.Clip?.Contains(screenPoint) != false
+                && item.Graphic.IsHit(screenPoint, item.Camera))
+            {
                 return item.Graphic;
+            }
         }
 
         return null;
@@ -55,7 +66,9 @@ internal sealed class Stage : EngineService
     /// <summary>Lists the running graphics from back to front.</summary>
     private void Collect()
     {
-        SortCanvases();
+        // Cameras draw in their own order, and all before the canvases that have none.
+        canvases.SortStably(static canvas => canvas.SortingOrder);
+        canvases.SortStably(static canvas => canvas.WorldCamera?.Order ?? int.MaxValue);
         shown.Clear();
         foreach (var canvas in canvases)
         {
@@ -63,11 +76,11 @@ internal sealed class Stage : EngineService
                 continue;
 
             canvas.FitScreen();
-            Collect(canvas.Transform, canvas.Scale, alpha: 1, blocksPointer: true, clip: null);
+            Collect(canvas.Transform, canvas, alpha: 1, blocksPointer: canvas.IsOnScreen, clip: null);
         }
     }
 
-    private void Collect(Transform node, float scale, float alpha, bool blocksPointer, Rect? clip)
+    private void Collect(Transform node, Canvas canvas, float alpha, bool blocksPointer, Rect? clip)
     {
         var components = node.SceneObject.Components;
         foreach (var component in components)
@@ -84,7 +97,7 @@ internal sealed class Stage : EngineService
 
             element.LayOut();
             if (element is Graphic graphic)
-                shown.Add(new Shown(graphic, scale, alpha, blocksPointer, clip));
+                shown.Add(new Shown(graphic, canvas, alpha, blocksPointer, clip));
             else if (element is ScrollView view)
                 innerClip = view.ClipWithin(clip);
         }
@@ -92,18 +105,7 @@ internal sealed class Stage : EngineService
         foreach (var child in node.Children)
         {
             if (child.SceneObject.IsActive)
-                Collect(child, scale, alpha, blocksPointer, innerClip);
-        }
-    }
-
-    // By insertion, which keeps equal orders as they are and costs nothing while no order changes.
-    private void SortCanvases()
-    {
-        var order = CollectionsMarshal.AsSpan(canvases);
-        for (var next = 1; next < order.Length; next++)
-        {
-            for (var i = next; i > 0 && order[i - 1].SortingOrder > order[i].SortingOrder; i--)
-                (order[i - 1], order[i]) = (order[i], order[i - 1]);
+                Collect(child, canvas, alpha, blocksPointer, innerClip);
         }
     }
 
@@ -115,9 +117,12 @@ internal sealed class Stage : EngineService
         {
             glyphs = atlas.Texture;
             foreach (var item in shown)
-                item.Graphic.Refresh(item.Scale);
+                item.Graphic.Refresh(item.Canvas.Scale);
         }
     }
 
-    private readonly record struct Shown(Graphic Graphic, float Scale, float Alpha, bool BlocksPointer, Rect? Clip);
+    private readonly record struct Shown(Graphic Graphic, Canvas Canvas, float Alpha, bool BlocksPointer, Rect? Clip)
+    {
+        public Camera? Camera { get; } = Canvas.WorldCamera;
+    }
 }

@@ -3,6 +3,9 @@ namespace Foyer.UI;
 /// <summary>Something that a canvas draws. Its mesh is kept, and built again only when it has gone stale.</summary>
 public abstract class Graphic : Element
 {
+    // What a way through the world and back, for a canvas with a camera, may add to a scale.
+    private const float Noise = 1e-5f;
+
     private readonly MeshBuilder mesh = new();
     private bool isStale = true;
     private Rect builtRect;
@@ -29,10 +32,10 @@ public abstract class Graphic : Element
     /// <summary>Has the mesh built again before it is next drawn.</summary>
     public virtual void MarkStale() => isStale = true;
 
-    internal bool IsHit(Vector2 screenPoint) =>
+    internal bool IsHit(Vector2 screenPoint, Camera? camera) =>
         BlocksPointer && IsRunning
-        && Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal)
-        && Covers(Vector2.Transform(screenPoint, toLocal));
+        && RectTransform.TryScreenToLocal(screenPoint, camera, out var local)
+        && Covers(local);
 
     internal void Refresh(float pixelScale)
     {
@@ -49,14 +52,14 @@ public abstract class Graphic : Element
         isStale = false;
     }
 
-    internal void Draw(DrawList list, float alpha, Rect? clip)
+    internal void Draw(DrawList list, Canvas canvas, float alpha, Rect? clip)
     {
         if (alpha <= 0)
             return;
 
         // Snapping would make a graphic that turns or grows tremble, and dent a curve.
-        var toScreen = Transform.LocalToWorld;
-        var isPlain = mesh.IsAllQuads && toScreen.M11 == PixelScale && toScreen.M22 == PixelScale;
+        var toScreen = Transform.LocalToWorld * canvas.WorldToScreen;
+        var isPlain = mesh.IsAllQuads && Vector2.Distance(new(toScreen.M11, toScreen.M22), new(PixelScale)) < Noise;
         list.Add(mesh.Vertices, mesh.Indices, toScreen, builtTexture, Tint with { A = Tint.A * alpha }, clip, isPlain);
     }
 

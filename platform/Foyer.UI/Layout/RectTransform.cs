@@ -56,12 +56,38 @@ public sealed class RectTransform : Transform
         }
     }
 
+    internal Camera? CanvasCamera => Canvas.Around(this)?.WorldCamera;
+
     private Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
 
     private Vector2 AnchorPoint => ParentRect.Min + (ParentRect.Size * Vector2.Lerp(anchorMin, anchorMax, pivot));
 
-    /// <summary>Takes a screen point into local space.</summary>
-    public Vector2 ScreenToLocal(Vector2 screenPoint) => ToLocal(new Vector3(screenPoint, 0)).AsVector2();
+    /// <summary>Takes a screen point into local space, through the canvas's camera; (0, 0) if it cannot.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint) =>
+        TryScreenToLocal(screenPoint, CanvasCamera, out var local) ? local : default;
+
+    /// <summary>
+    /// Finds the point of the rectangle's plane that a camera sees at a screen point; without a camera, world units
+    /// are pixels. False, with (0, 0), when the plane is seen edge on or lies behind the camera.
+    /// </summary>
+    public bool TryScreenToLocal(Vector2 screenPoint, Camera? camera, out Vector2 local)
+    {
+        var (start, ahead) = (new Vector3(screenPoint, 0), new Vector3(screenPoint, 1));
+        if (camera.Exists())
+            (start, ahead) = (camera.ScreenToWorld(start), camera.ScreenToWorld(ahead));
+
+        var (plane, sight) = (LocalToWorld, ahead - start);
+        var (right, up) = (plane.X.AsVector3(), plane.Y.AsVector3());
+        var (normal, offset) = (Vector3.Cross(right, up), start - plane.Translation);
+
+        // Solves offset + depth * sight = x * right + y * up.
+        var facing = Vector3.Dot(normal, sight);
+        var depth = -Vector3.Dot(normal, offset) / facing;
+        var swept = Vector3.Cross(sight, offset);
+        var isSeen = facing != 0 && (depth >= 0 || !camera.Exists());
+        local = isSeen ? new Vector2(Vector3.Dot(swept, up), -Vector3.Dot(swept, right)) / facing : default;
+        return isSeen;
+    }
 
     /// <inheritdoc/>
     protected override void OnPositionSet() => anchoredPosition = LocalPosition.AsVector2() - AnchorPoint;
@@ -69,7 +95,8 @@ public sealed class RectTransform : Transform
     /// <inheritdoc/>
     protected override void OnParentChanged() => Arrange();
 
-    private Vector2 ToScreen(Vector2 localPoint) => ToWorld(new Vector3(localPoint, 0)).AsVector2();
+    private Vector2 ToScreen(Vector2 localPoint) =>
+        Vector2.Transform(localPoint, LocalToWorld * (Canvas.Around(this)?.WorldToScreen ?? Matrix4x4.Identity));
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {

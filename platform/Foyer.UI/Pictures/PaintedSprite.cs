@@ -20,6 +20,9 @@ public abstract class PaintedSprite : Sprite
     /// <summary>The margin on every side, in units, that stretching leaves as it is.</summary>
     protected virtual float Margin => 0;
 
+    /// <inheritdoc/>
+    protected override Sprite Picture => At(1);
+
     /// <summary>The picture at so many pixels a unit.</summary>
     internal Sprite At(float scale)
     {
