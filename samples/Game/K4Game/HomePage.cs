@@ -17,12 +17,20 @@ internal sealed class HomePage : Page
 
     public Fact Greeting { get; set; } = null!;
 
+    public VoiceDownload Download { get; set; } = null!;
+
     protected override void OnStart()
     {
         Welcome.Text = Edition.Welcome;
         ContentVersion.Value = InstalledContent.Version;
         CodeVersion.Value = $"第 {Edition.Number} 版";
+        Download.Ended += ShowVoices;
+        ShowVoices();
+    }
+
+    private void ShowVoices()
+    {
         Voices.Value = string.Join('、', Voice.Installed.Select(static voice => voice.Title));
-        Greeting.Value = Voice.Installed.FirstOrDefault()?.Greeting;
+        Greeting.Value = string.Join('　', Voice.Installed.Select(static voice => voice.Greeting));
     }
 }
