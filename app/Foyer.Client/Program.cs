@@ -11,6 +11,7 @@ internal static class Program
     {
         Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         Log.Written += static entry => Console.WriteLine(entry.ToString());
+        using var fileSizeLimit = SurviveFileSizeLimit();
         try
         {
             Run(CommandLine.Parse(args));
@@ -58,6 +59,15 @@ internal static class Program
             context.Cancel = !host.IsQuitting;
             host.Quit();
         });
+
+    /// <summary>A write beyond the limit then fails, as on a full disk; by default it ends the process.</summary>
+    private static PosixSignalRegistration? SurviveFileSizeLimit()
+    {
+        const PosixSignal SIGXFSZ = (PosixSignal)25;
+        return OperatingSystem.IsWindows()
+            ? null
+            : PosixSignalRegistration.Create(SIGXFSZ, static context => context.Cancel = true);
+    }
 
     private static int Refuse(string reason)
     {

@@ -46,9 +46,9 @@ public class ChildProcess : IDisposable
     }
 
     /// <summary>Waits for the end of the program and of its output, and returns the exit code.</summary>
-    public int WaitForExit()
+    public int WaitForExit(TimeSpan? limit = null)
     {
-        if (!process.WaitForExit(Patience.Limit))
+        if (!process.WaitForExit(limit ?? Patience.Limit))
             throw new TimeoutException($"It did not end. {this}");
 
         process.WaitForExit();

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 
-namespace Foyer.Client.Tests;
+namespace Foyer.Testing;
 
 /// <summary>The least that the client starts on, and a data folder for it.</summary>
-internal sealed class Installation : IDisposable
+public sealed class Installation : IDisposable
 {
     public const string Secret = "not to be printed";
 
@@ -22,6 +22,9 @@ internal sealed class Installation : IDisposable
 
     public TempFolder Data { get; } = new();
 
+    /// <summary>The program and its first arguments, for another client than the one beside the caller.</summary>
+    public string[]? Command { get; set; }
+
     /// <summary>Gives a setting a JSON value; null takes the setting out.</summary>
     public void Set(string key, string? json)
     {
@@ -34,7 +37,8 @@ internal sealed class Installation : IDisposable
     /// <summary>Puts an exemplar in the place of the client's own first screen.</summary>
     public void ShowAtStart(string yaml) => Folder.Write("Resources/PatchWindow.exemplar", yaml);
 
-    public ClientProcess Start(VirtualDisplay? display = null) => ClientProcess.Start(Folder.Path, Data.Path, display);
+    public ClientProcess Start(VirtualDisplay? display = null, params string[] more) =>
+        new(ClientProcess.Options(Folder.Path, Data.Path, display, more), display, Command);
 
     /// <summary>Starts a headless client and waits until its frames run, which a faulty first screen shows.</summary>
     public ClientProcess StartAndWait()
