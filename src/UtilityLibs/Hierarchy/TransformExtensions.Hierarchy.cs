@@ -15,9 +15,17 @@ public static partial class TransformExtensions
     public static Transform? FindChildRecursive(this Transform? parent, string childName) =>
         Descendants(parent).FirstOrDefault(child => child.Name == childName);
 
+    /// <summary>Adds a built-in shape at the parent's origin; without a name, it is named after the shape.</summary>
+    public static Transform AddChild(this Transform? parent, string? childName, PrimitiveShape primitiveType) =>
+        Named(Primitives.Create(primitiveType, parent), childName);
+
     /// <summary>Adds an empty child at the parent's origin; without a name, it keeps the default one.</summary>
     public static Transform AddChild(this Transform? parent, string? childName) =>
-        Adopt(parent, new SceneObject(), childName);
+        Named(new SceneObject(parent: parent), childName);
+
+    /// <summary>The child of a name, or the descendant at a path of names; else a new shape so named.</summary>
+    public static Transform FindOrAddChild(this Transform parent, string childName, PrimitiveShape primitiveType) =>
+        parent.Find(childName) ?? parent.AddChild(childName, primitiveType);
 
     /// <summary>The child of a name, or the descendant at a path of names; else a new empty child so named.</summary>
     public static Transform FindOrAddChild(this Transform parent, string childName) =>
@@ -57,12 +65,10 @@ public static partial class TransformExtensions
     private static IEnumerable<Transform> Descendants(Transform? parent) =>
         parent?.SceneObject.SelfAndDescendants().Skip(1).Select(static it => it.Transform) ?? [];
 
-    private static Transform Adopt(Transform? parent, SceneObject child, string? name)
+    private static Transform Named(SceneObject child, string? name)
     {
         if (!string.IsNullOrEmpty(name))
             child.Name = name;
-        child.Transform.SetParent(parent);
-        child.Transform.Reset();
         return child.Transform;
     }
 }
