@@ -13,4 +13,7 @@ internal static class Scalar
         var stepsInOne = 1 / step;
         return MathF.Round((float)(stepsInOne * value)) / stepsInOne;
     }
+
+    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, it accepts bounds that cross.</summary>
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 }
