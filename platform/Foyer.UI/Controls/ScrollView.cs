@@ -17,17 +17,17 @@ public sealed class ScrollView : Element, IDragTarget, IWheelTarget
     /// <summary>Whether the player can move the content up and down.</summary>
     public bool ScrollsVertically { get; set; } = true;
 
-    /// <summary>From 0 at the content's left end to 1 at its right end.</summary>
+    /// <summary>From 0 at the content's left end to 1 at its right end; 0 while it all fits.</summary>
     public float HorizontalPosition
     {
         get => Range.X > 0 ? Offset.X / Range.X : 0;
         set => ScrollTo(new Vector2(value * Range.X, 0), Vector2.UnitX);
     }
 
-    /// <summary>From 0 at the content's bottom to 1 at its top.</summary>
+    /// <summary>From 0 at the content's bottom to 1 at its top; 0 while it all fits.</summary>
     public float VerticalPosition
     {
-        get => Range.Y > 0 ? 1 - (Offset.Y / Range.Y) : 1;
+        get => Range.Y > 0 ? 1 - (Offset.Y / Range.Y) : 0;
         set => ScrollTo(new Vector2(0, (1 - value) * Range.Y), Vector2.UnitY);
     }
 

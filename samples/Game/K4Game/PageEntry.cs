@@ -11,5 +11,7 @@ internal sealed record PageEntry(string Key, string Title, string Summary)
     [
         new("home/page", "首页", "客户端已完成更新，游戏的代码从这里接手。"),
         new("accounts/page", "账号", "注册、登录并获取资料：请求经过签名和加密，发往示例服务器上的账号服务。"),
+        new("text/page", "文字", "逐字显示的对话、可以滚动的记录，以及文字中的链接。"),
+        new("shapes/page", "图形", "圆形、圆环、斜切与填充的图片，以及淡入淡出。"),
     ];
 }
