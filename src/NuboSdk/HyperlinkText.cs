@@ -130,8 +130,12 @@ public partial class HyperlinkText : Label, IClickTarget
             MeshUnderLine(mesh, box, region);
     }
 
-    private static void MeshUnderLine(MeshBuilder mesh, Rect box, Rect dash) =>
-        mesh.AddQuad(new Rect(box.X - 1, box.Y, box.Width + 2, UnderlineHeight), innerTextColor, dash);
+    private void MeshUnderLine(MeshBuilder mesh, Rect box, Rect dash)
+    {
+        // Whole pixels, or the lines of one text would differ in weight.
+        var height = MathF.Ceiling(UnderlineHeight * PixelScale) / PixelScale;
+        mesh.AddQuad(new Rect(box.X - 1, box.Y, box.Width + 2, height), innerTextColor, dash);
+    }
 
     /// <summary>The event of a clicked link; its value is the link's target.</summary>
     public class HrefClickEvent : ConfiguredEvent<string>;
