@@ -48,20 +48,12 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>The playback position in seconds, kept within the clip; set the clip first.</summary>
     public float Position
     {
-        get => Clip is { } clip ? (float)((double)SamplePosition / clip.Frequency) : 0;
-        set => SamplePosition = (int)Math.Round((double)value * (Clip?.Frequency ?? 0));
+        get => Clip is { } clip ? (float)(playhead.Sample / clip.Frequency) : 0;
+        set => MoveTo((double)value * (Clip?.Frequency ?? 0));
     }
 
     /// <summary>The playback position in samples, kept within the clip; set the clip first.</summary>
-    public int SamplePosition
-    {
-        get => playhead.Sample;
-        set
-        {
-            playhead.MoveTo(value);
-            movedInFrame = GameTime.Frame;
-        }
-    }
+    public int SamplePosition { get => (int)playhead.Sample; set => MoveTo(value); }
 
     /// <summary>Plays from the position. One that is playing starts over, unless it was moved in this frame.</summary>
     public void Play()
@@ -98,4 +90,10 @@ public sealed partial class AudioSource : Behaviour
 
     /// <inheritdoc/>
     protected override void OnDisabled() => Stop();
+
+    private void MoveTo(double sample)
+    {
+        playhead.MoveTo(sample);
+        movedInFrame = GameTime.Frame;
+    }
 }

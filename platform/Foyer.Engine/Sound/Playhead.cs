@@ -18,7 +18,7 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
 
     public PlayState State { get; private set; }
 
-    public int Sample => (int)(Volatile.Read(ref place) >> FractionBits);
+    public double Sample => (double)Volatile.Read(ref place) / OneSample;
 
     private long End => (Clip?.Samples ?? 0) * OneSample;
 
@@ -41,10 +41,10 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
         Clip = clip;
     }
 
-    public void MoveTo(int sample)
+    public void MoveTo(double sample)
     {
         lock (stream.Gate)
-            place = Math.Max(0, Math.Min(sample * OneSample, End - OneSample));
+            place = Math.Max(0, Math.Min((long)(sample * OneSample), End - OneSample));
     }
 
     public void Play(bool rewind)

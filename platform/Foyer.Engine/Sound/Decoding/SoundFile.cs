@@ -11,6 +11,8 @@ internal static class SoundFile
 
     public static InvalidDataException Unsupported() => new("this is no WAV, Ogg Vorbis or MP3 sound");
 
+    public static InvalidDataException Damaged(string how) => new($"the sound is damaged ({how})");
+
     public static AudioClip Decode(byte[] file, AudioFormat expected)
     {
         var format = FormatOf(file);
@@ -25,12 +27,12 @@ internal static class SoundFile
                 AudioFormat.OggVorbis => DecodeVorbis(file),
                 _ => DecodeMp3(file),
             };
-            return clip.Samples > 0 ? clip : throw new InvalidDataException("the sound holds no samples");
+            return clip.Samples > 0 ? clip : throw Damaged("it holds no samples");
         }
         catch (Exception failure) when (failure is not InvalidDataException)
         {
             // The decoders trip over bad bytes in any number of ways, none of which means anything to the reader.
-            throw new InvalidDataException($"the sound is damaged ({failure.Message})");
+            throw Damaged(failure.Message);
         }
     }
 
@@ -44,6 +46,7 @@ internal static class SoundFile
 
     private static AudioClip DecodeVorbis(byte[] file)
     {
+        OggPages.Check(file);
         using var reader = new VorbisReader(new MemoryStream(file));
         return ReadToEnd(reader.ReadSamples, reader.Channels, reader.SampleRate);
     }

@@ -52,6 +52,6 @@ internal static class WavFile
             at += 8L + size + (size % 2);
         }
 
-        throw new InvalidDataException("the sound is damaged (it is cut short)");
+        throw SoundFile.Damaged("it is cut short");
     }
 }
