@@ -3,12 +3,14 @@ namespace Foyer.Desktop.Tests;
 /// <summary>
 /// A program that draws a known picture in the real window and prints the input that it gets. Its keys: E edits the
 /// texture, S makes frames slow, C counts frames aloud, B runs in the background, K keeps the screen awake or lets
-/// it sleep again, M measures allocation.
+/// it sleep again, M measures allocation, T plays a tone.
 /// </summary>
 internal sealed class TestCard : EngineService
 {
     public static readonly PackedColor Red = new(255, 0, 0, 255), Green = new(0, 255, 0, 255);
     public static readonly PackedColor Blue = new(0, 0, 255, 255), White = new(255, 255, 255, 255);
+
+    public const int Hertz = 440;
 
     private const int MeasuredFrames = 30;
     private static readonly InputKey[] Keys = Enum.GetValues<InputKey>();
@@ -77,6 +79,8 @@ internal sealed class TestCard : EngineService
             Log.Info($"wheel {Input.Wheel.Y}");
         if (Input.WasPressed(InputKey.E))
             redOverBlue.Edit()[0] = Green;
+        if (Input.WasPressed(InputKey.T))
+            TestHost.Spawn<AudioSource>(static source => (source.Clip, source.Loops) = (Tone.Clip(Hertz), true));
         if (Input.WasPressed(InputKey.M))
             measuredFrom = (GameTime.Frame, GC.GetAllocatedBytesForCurrentThread());
         if (measuredFrom is var (frame, bytes) && GameTime.Frame == frame + MeasuredFrames)

@@ -91,6 +91,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void Sound_is_unbroken_by_slow_frames_and_rests_while_minimised()
+    {
+        var window = WaitForCard();
+        window.Type("s");
+        window.Type("t");
+
+        // Five frames long. A gap would lower the level, and shift the phase of all that follows it.
+        display.Speakers.WaitFor(seconds: 1, sound => Math.Abs(sound.Level(Hertz) - 1) < 0.01);
+
+        window.Minimize();
+        Patience.Until(() => display.Speakers.Heard(seconds: 0.5).Last().IsSilent(), "The tone went on.");
+    }
+
+    [LinuxFact]
+    public void Without_a_sound_device_there_is_one_warning_and_the_game_goes_on()
+    {
+        using var silent = new VirtualDisplay { Speakers = { IsPresent = false } };
+        using var program = new ProgramProcess("Foyer.Desktop.Tests", [], silent);
+        var window = silent.WaitForWindow();
+        program.WaitForLine("no sound device");
+
+        window.Type("t");
+        program.WaitForLine("T at");
+        window.Close();
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Equal(["WARN", "INFO"], program.Lines.Select(line => line.Split(' ')[0]));
+        Assert.Empty(program.ErrorLines);
+    }
+
+    [LinuxFact]
     public void The_screen_sleeps_unless_it_is_kept_awake()
     {
         var window = WaitForCard();

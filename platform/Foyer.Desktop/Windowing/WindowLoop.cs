@@ -17,6 +17,7 @@ internal sealed class WindowLoop : Game
     private readonly ScreenSaver screenSaver = new();
     private InputDevices? input;
     private DrawListRenderer? renderer;
+    private SoundOutput? sound;
 
     public WindowLoop(Host host, string title, Task firstFrame)
     {
@@ -54,9 +55,11 @@ internal sealed class WindowLoop : Game
     {
         Pace();
         host.ScreenSize = new(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        var isResting = IsMinimized && !Application.RunsInBackground;
+        sound?.IsResting = isResting;
         if (host.IsQuitting)
             Exit();
-        else if (IsMinimized && !Application.RunsInBackground)
+        else if (isResting)
             host.SkipFrame();
         else
             host.RunFrame();
@@ -68,10 +71,19 @@ internal sealed class WindowLoop : Game
 
     protected override void Draw(LoopTime gameTime) => renderer!.Draw(host.DrawList);
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+
+        // Only once the first picture is showing, so that opening the device takes nothing from it.
+        sound ??= new SoundOutput(host.Get<SoundStream>());
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            sound?.Dispose();
             input?.Dispose();
             renderer?.Dispose();
         }

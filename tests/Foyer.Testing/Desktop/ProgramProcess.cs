@@ -17,6 +17,10 @@ public class ProgramProcess(string name, IEnumerable<string> arguments, VirtualD
         start.Environment.Remove("XDG_RUNTIME_DIR");
         start.Environment.Remove("SDL_VIDEODRIVER");
         start.Environment["DISPLAY"] = display?.Name;
+
+        // Nor their loudspeakers.
+        start.Environment.Remove("ALSOFT_DRIVERS");
+        start.Environment["ALSOFT_CONF"] = display?.Speakers.WriteSettings();
         return start;
     }
 }

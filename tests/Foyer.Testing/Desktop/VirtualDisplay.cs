@@ -20,6 +20,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What DISPLAY must be set to.</summary>
     public string Name { get; }
 
+    public VirtualSpeakers Speakers => field ??= new(folder);
+
     public bool IsAsleep => Xlib.IsScreenSaverOn(Name);
 
     internal string ScreenFile => folder["Xvfb_screen0"];
