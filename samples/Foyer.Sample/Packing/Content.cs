@@ -16,6 +16,7 @@ internal static class Content
     [
         new("accounts/settings.asset", accountKeys.ToAsset()),
         new("art/scenery.png", release.Scenery.ToPng()),
+        .. Sounds.All,
     ];
 
     private static IEnumerable<ContentFile> Written()

@@ -14,6 +14,9 @@ public sealed record Voice(string Language, string Title)
 
     public string? Greeting => GameAssets.Loader.LoadTextAsset(KeyOf("greeting"))?.Text.Trim();
 
+    /// <summary>The greeting, spoken.</summary>
+    public AudioClip? Line => GameAssets.Loader.Load<AudioClip>(KeyOf("line")).Item1;
+
     /// <summary>The key of one of this voice's assets.</summary>
     public string KeyOf(string asset) => $"voice-{Language}/{asset}";
 }

@@ -13,5 +13,6 @@ internal sealed record PageEntry(string Key, string Title, string Summary)
         new("accounts/page", "账号", "注册、登录并获取资料：请求经过签名和加密，发往示例服务器上的账号服务。"),
         new("text/page", "文字", "逐字显示的对话、可以滚动的记录，以及文字中的链接。"),
         new("shapes/page", "图形", "圆形、圆环、斜切与填充的图片，以及淡入淡出。"),
+        new("audio/page", "声音", "音乐、语音与音效由引擎混成一路立体声，各声道的音量会被记住。"),
     ];
 }

@@ -25,6 +25,8 @@ internal sealed class Playthrough : IAsyncDisposable
 
     public VirtualWindow Window => field ??= display.WaitForWindow();
 
+    public VirtualSpeakers Speakers => display.Speakers;
+
     public static async Task<Playthrough> StartAsync()
     {
         var folder = new TempFolder();
