@@ -51,6 +51,9 @@ public partial class Iocp
         IoLog.Trace("Iocp event - OnAccept");
         var (socket, error) = (record.AcceptSocket, record.SocketError);
         record.AcceptSocket = null;
+        if (error == SocketError.Success && Descriptors.IsAmongTheLast(socket!))
+            error = SocketError.TooManyOpenSockets;
+
         if (error == SocketError.Success)
         {
             accepted.Push(socket!);

@@ -17,7 +17,8 @@ public class IocpAio : INetAio
         (Socket, this.iocp) = (socket, iocp);
 
         // A closed socket no longer tells its endpoints, and a queued event may still want them.
-        (LocalEndPoint, RemoteEndPoint) = (socket.LocalEndPoint!, socket.RemoteEndPoint!);
+        LocalEndPoint = socket.LocalEndPoint!;
+        RemoteEndPoint = socket.RemoteEndPoint ?? throw new SocketException((int)SocketError.NotConnected);
         ID = (uint)Interlocked.Increment(ref nextID);
     }
 
