@@ -7,6 +7,8 @@ public sealed class Deployment : IAsyncDisposable
 {
     private const string CertificateFile = "server.pem";
 
+    private readonly EchoServer echo = new();
+
     private Deployment(SampleFolder folder, SampleServer server, LaunchKeys keys)
     {
         Folder = folder;
@@ -40,10 +42,15 @@ public sealed class Deployment : IAsyncDisposable
 
         var deployment = new Deployment(folder, await SampleServer.StartAsync(folder.Site, accountKeys), keys);
         deployment.PointInstallationAtServer();
+        File.WriteAllText(Path.Combine(folder.Site, Endpoints.Static, "echo-address.txt"), deployment.echo.Address);
         return deployment;
     }
 
-    public ValueTask DisposeAsync() => Server.DisposeAsync();
+    public ValueTask DisposeAsync()
+    {
+        echo.Dispose();
+        return Server.DisposeAsync();
+    }
 
     // The port and the certificate are new at every start.
     private void PointInstallationAtServer()

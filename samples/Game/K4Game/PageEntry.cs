@@ -14,5 +14,6 @@ internal sealed record PageEntry(string Key, string Title, string Summary)
         new("text/page", "文字", "逐字显示的对话、可以滚动的记录，以及文字中的链接。"),
         new("shapes/page", "图形", "圆形、圆环、斜切与填充的图片，以及淡入淡出。"),
         new("audio/page", "声音", "音乐、语音与音效由引擎混成一路立体声，各声道的音量会被记住。"),
+        new("network/page", "网络", "通过 TCP 向回声服务器发送数据包，并在主线程上收到回应。"),
     ];
 }
