@@ -59,7 +59,7 @@ public class PacketQueue(int packetMaxLength)
         return null;
     }
 
-    /// <summary>Copies as much as the source has and the destination takes, and returns both offsets after it.</summary>
+    /// <summary>Copies as much as the source has and the destination takes, and returns the new offsets.</summary>
     internal static (int SourceOffset, int DestinationOffset) read(
         byte[] source, int sourceOffset, int sourceSize, byte[] destination, int destinationOffset)
     {
