@@ -66,7 +66,7 @@ public sealed class AtomicFile : IDisposable
         RandomAccess.FlushToDisk(handle);
     }
 
-    /// <summary>Puts the draft in the file's place. Many files are quicker to <see cref="Flush"/> together.</summary>
+    /// <summary>Puts the draft in the file's place. A caller in a hurry may <see cref="Flush"/> it later.</summary>
     public void Commit(bool flush = true)
     {
         Draft.Flush(flushToDisk: flush);

@@ -22,6 +22,7 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
 
     private readonly Downloader downloader = Host.Current.Get<Downloader>();
     private readonly string spool = DataFolder.Spool;
+    private readonly Dictionary<string, Task> flushes = [];
 
     /// <summary>Whether <see cref="Apply"/> has put every staged file in its place, and on the disk.</summary>
     public bool IsApplied { get; private set; }
@@ -50,7 +51,9 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
                 yield return Wait.Seconds(SecondsBetweenTries);
             }
 
+            // The disk catches up while the next file arrives.
             staged[name] = name;
+            flushes[name] = Flush(name);
         }
         finally
         {
@@ -117,11 +120,14 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
         }
     }
 
+    private Task Flush(string name) => Task.Run(() => AtomicFile.Flush(UnixPath.Combine(downPath, name)));
+
     /// <summary>Even a rename is a worker's job: it frees the file that it replaces, which may be large.</summary>
     private IEnumerable<Task> ApplySteps(IEnumerable<string> names, Action<int>? counted)
     {
+        // What an earlier pass staged may not have reached the disk either.
         yield return Task.Run(
-            () => Parallel.ForEach(staged.Keys, name => AtomicFile.Flush(UnixPath.Combine(downPath, name))));
+            () => Task.WhenAll(staged.Keys.Select(name => flushes.GetValueOrDefault(name) ?? Flush(name))));
 
         foreach (var (index, name) in names.Index())
         {
