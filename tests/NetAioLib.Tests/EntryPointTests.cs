@@ -155,21 +155,22 @@ public sealed class EntryPointTests : SocketTest
     public void A_peer_is_turned_away_rather_than_given_one_of_the_last_descriptors()
     {
         const int OpenFiles = 7;
-        var (listener, peer, limits) = (Serve(), NewSocket(), new nint[2]);
-        Open(listener);
-        Assert.Equal(0, getrlimit(OpenFiles, limits));
-
-        // Earlier tests leave gaps among the descriptors; with those filled, 20 are left.
+        var (listener, limits) = (Serve(), new nint[2]);
         var highest = Directory.GetFiles("/proc/self/fd").Max(path => Convert.ToInt32(Path.GetFileName(path), 10));
-        while (NewSocket().Handle <= highest)
-        {
-        }
-
-        Assert.Equal(0, setrlimit(OpenFiles, [highest + 22, limits[1]]));
+        Assert.Equal(0, getrlimit(OpenFiles, limits));
+        Assert.Equal(0, setrlimit(OpenFiles, [highest + 100, limits[1]]));
         try
         {
-            peer.Connect(listener.LocalEndPoint!);
-            Assert.Empty(ReadToEnd(peer));
+            while (true)
+            {
+                var peer = Dial(listener);
+                SpinWait.SpinUntil(() => Handler.Count > 0 || peer.Poll(0, SelectMode.SelectRead), Patience.Limit);
+                if (Handler.Count == 0)
+                    break;
+                Handler.Next(Connect);
+            }
+
+            Assert.InRange(highest + 100 - NewSocket().Handle, 10, 100);
         }
         finally
         {
