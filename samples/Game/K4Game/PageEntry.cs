@@ -15,5 +15,6 @@ internal sealed record PageEntry(string Key, string Title, string Summary)
         new("shapes/page", "图形", "圆形、圆环、斜切与填充的图片，以及淡入淡出。"),
         new("audio/page", "声音", "音乐、语音与音效由引擎混成一路立体声，各声道的音量会被记住。"),
         new("network/page", "网络", "通过 TCP 向回声服务器发送数据包，并在主线程上收到回应。"),
+        new("motion/page", "运动", "对象池里的几何体和精灵在镜头前环绕、起伏、旋转，淡入又淡出。"),
     ];
 }

@@ -72,6 +72,7 @@ public sealed class MotionTests : IDisposable
     [Fact]
     public void A_flat_body_takes_the_phase_of_its_position_from_its_transform()
     {
+        // An object and its transform take two ids, so the body's falls into the next thousand.
         for (var i = 0; i < 500; i++)
             _ = new SceneObject();
         var body = transform.SceneObject.AddComponent<Body2D>();
