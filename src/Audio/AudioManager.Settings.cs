@@ -26,40 +26,22 @@ public partial class AudioManager
 #pragma warning restore CS0414, CS0649
 
     /// <summary>The music's volume, 0 to 1. A running transition overrides it.</summary>
-    public float MusicVolume { get => _musicVolume; set => Music.SetVolume(value, out _musicVolume); }
+    public float MusicVolume { get => _musicVolume; set => SetBGMVolume(value); }
 
     /// <summary>The volume of the sound effects, 0 to 1, those that are playing included.</summary>
-    public float SoundVolume
-    {
-        get => _soundFxVolume;
-        set
-        {
-            _soundFxVolume = Volumes.Clamp01(value);
-            foreach (var (effect, source) in EffectsInScene)
-                (source.Volume, source.IsMuted) = (effect.OriginalVolume * _soundFxVolume, !_soundFxOn);
-        }
-    }
+    public float SoundVolume { get => _soundFxVolume; set => SetSFXVolume(value); }
 
     /// <summary>Sets the voice's volume, 0 to 1.</summary>
-    public float VoiceValue { set => Voice.SetVolume(value, out _voiceVolume); }
+    public float VoiceValue { set => SetVoiceVolume(value); }
 
     /// <summary>Whether the music is heard.</summary>
-    public bool IsMusicOn { get => _musicOn; set => Music.SetOn(_musicOn = value); }
+    public bool IsMusicOn { get => _musicOn; set => ToggleBGMMute(value); }
 
     /// <summary>Whether the sound effects are heard.</summary>
-    public bool IsSoundOn
-    {
-        get => _soundFxOn;
-        set
-        {
-            _soundFxOn = value;
-            foreach (var (_, source) in EffectsInScene)
-                source.IsMuted = !value;
-        }
-    }
+    public bool IsSoundOn { get => _soundFxOn; set => ToggleSFXMute(value); }
 
     /// <summary>Whether the voice is heard.</summary>
-    public bool IsVoiceOn { get => _voiceOn; set => Voice.SetOn(_voiceOn = value); }
+    public bool IsVoiceOn { get => _voiceOn; set => ToggleVoiceMute(value); }
 
     /// <summary>True while music and effects are both off. Writing true turns all three channels <b>on</b>.</summary>
     public bool IsMasterMute
@@ -97,5 +79,27 @@ public partial class AudioManager
         foreach (var (keys, isOn, volume) in channels)
             keys.Write(isOn, volume);
         PreferenceStore.Save();
+    }
+
+    private void SetBGMVolume(float volume) => Music.SetVolume(volume, out _musicVolume);
+
+    private void SetVoiceVolume(float volume) => Voice.SetVolume(volume, out _voiceVolume);
+
+    private void SetSFXVolume(float volume)
+    {
+        _soundFxVolume = Volumes.Clamp01(volume);
+        foreach (var (effect, source) in EffectsInScene)
+            (source.Volume, source.IsMuted) = (effect.OriginalVolume * _soundFxVolume, !_soundFxOn);
+    }
+
+    private void ToggleBGMMute(bool isOn) => Music.SetOn(_musicOn = isOn);
+
+    private void ToggleVoiceMute(bool isOn) => Voice.SetOn(_voiceOn = isOn);
+
+    private void ToggleSFXMute(bool isOn)
+    {
+        _soundFxOn = isOn;
+        foreach (var (_, source) in EffectsInScene)
+            source.IsMuted = !isOn;
     }
 }
