@@ -41,6 +41,7 @@ internal sealed class SoundDevice : IDisposable
     /// <summary>Null when there is no device.</summary>
     public static SoundDevice? Open()
     {
+        Alsa.Hush();
         var device = OpenAl.OpenDevice();
         if (device == 0)
             return null;

@@ -14,7 +14,12 @@ internal sealed class SoundOutput : IDisposable
     public SoundOutput(SoundStream stream)
     {
         this.stream = stream;
-        thread = new Thread(Run) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.Highest };
+        thread = new Thread(() => Guard.Run(this, static output => output.Run()))
+        {
+            Name = "Sound",
+            IsBackground = true,
+            Priority = ThreadPriority.Highest,
+        };
         thread.Start();
     }
 

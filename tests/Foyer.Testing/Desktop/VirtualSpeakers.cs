@@ -23,10 +23,12 @@ public sealed class VirtualSpeakers(TempFolder folder)
     /// <summary>Writes the file that ALSOFT_CONF must name, and returns its path.</summary>
     internal string WriteSettings() => folder.Write("sound.conf", $"""
         [general]
-        drivers = wave
+        drivers = {(IsPresent ? "wave" : "alsa")}
         channels = stereo
         sample-type = float32
         [wave]
-        file = {(IsPresent ? Recording : folder["missing/heard.wav"])}
+        file = {Recording}
+        [alsa]
+        device = missing
         """);
 }
