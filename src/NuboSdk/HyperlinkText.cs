@@ -85,9 +85,10 @@ public partial class HyperlinkText : Label, IClickTarget
     protected override void BuildMesh(MeshBuilder mesh)
     {
         base.BuildMesh(mesh);
+        var vertexCount = mesh.Vertices.Length;
         foreach (var link in m_HrefInfos)
-            FindBoxes(link, mesh.Vertices.Length);
-        DrawUnderLine(mesh);
+            FindBoxes(link, vertexCount);
+        DrawUnderLine(mesh, vertexCount);
     }
 
     private void OnHyperlinkTextInfo(string info)
@@ -96,14 +97,19 @@ public partial class HyperlinkText : Label, IClickTarget
         hyperlickCallback?.Invoke(info);
     }
 
-    /// <summary>Goes by the characters' cells: their quads hug the ink, which makes "一" hard to hit.</summary>
+    /// <summary>A link's characters, by first vertex and cell: a quad hugs the ink, making "一" hard to hit.</summary>
+    private IEnumerable<(int Vertex, Rect Cell)> CharactersOf(HyperlinkInfo link, int vertexCount)
+    {
+        for (var i = link.startIndex; i < Math.Min(link.endIndex, vertexCount); i += VerticesPerCharacter)
+            yield return (i, CellOf(i / VerticesPerCharacter));
+    }
+
     private void FindBoxes(HyperlinkInfo link, int vertexCount)
     {
         link.boxes.Clear();
         link.linefeedIndexList.Clear();
-        for (var i = link.startIndex; i < Math.Min(link.endIndex, vertexCount); i += VerticesPerCharacter)
+        foreach (var (vertex, cell) in CharactersOf(link, vertexCount))
         {
-            var cell = CellOf(i / VerticesPerCharacter);
             if (link.boxes is [.., var line] && line.Y == cell.Y)
             {
                 link.boxes[^1] = Rect.Between(line.Min, cell.Max);
@@ -111,12 +117,12 @@ public partial class HyperlinkText : Label, IClickTarget
             else
             {
                 link.boxes.Add(cell);
-                link.linefeedIndexList.Add(i);
+                link.linefeedIndexList.Add(vertex);
             }
         }
     }
 
-    private void DrawUnderLine(MeshBuilder mesh)
+    private void DrawUnderLine(MeshBuilder mesh, int vertexCount)
     {
         if (m_HrefInfos.Count == 0)
             return;
@@ -126,15 +132,18 @@ public partial class HyperlinkText : Label, IClickTarget
         AddText(dash, "—");
         var region = Rect.Between(dash.Vertices[3].Uv, dash.Vertices[1].Uv);
         region = region with { X = region.Center.X, Width = 0 };
-        foreach (var box in m_HrefInfos.SelectMany(static link => link.boxes).Where(static box => box.Width > 0))
-            MeshUnderLine(mesh, box, region);
+        foreach (var (_, cell) in m_HrefInfos.SelectMany(link => CharactersOf(link, vertexCount)))
+        {
+            if (cell.Width > 0)
+                MeshUnderLine(mesh, cell, region);
+        }
     }
 
-    private void MeshUnderLine(MeshBuilder mesh, Rect box, Rect dash)
+    private void MeshUnderLine(MeshBuilder mesh, Rect cell, Rect dash)
     {
         // Whole pixels, or the lines of one text would differ in weight.
         var height = MathF.Ceiling(UnderlineHeight * PixelScale) / PixelScale;
-        mesh.AddQuad(new Rect(box.X - 1, box.Y, box.Width + 2, height), innerTextColor, dash);
+        mesh.AddQuad(new Rect(cell.X - 1, cell.Y, cell.Width + 2, height), innerTextColor, dash);
     }
 
     /// <summary>The event of a clicked link; its value is the link's target.</summary>

@@ -15,6 +15,7 @@ public sealed class HyperlinkTextTests : UITest
         var label = Show(text);
         var quads = label.Vertices.ToArray().Chunk(4).ToList();
         var bars = quads.Where(quad => quad[0].Uv.X == quad[1].Uv.X && Bounds(quad).Width > 0).ToList();
+        Assert.Equal(cells.Count(char.IsLetter), bars.Count);
         Assert.All(bars, bar => Assert.Equal(new PackedColor(0xdc, 0x9b, 0x20, 0xff), bar[0].Color));
 
         foreach (var (index, expected) in cells.Replace(" ", "").Index())
