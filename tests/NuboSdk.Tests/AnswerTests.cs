@@ -26,6 +26,7 @@ public sealed class AnswerTests : IDisposable
     [InlineData(201, $$"""{"code":200,"msg":"忙",{{Data}}}""", null)]
     [InlineData(200, $$"""{"code":"200","msg":"忙",{{Data}}}""", null)]
     [InlineData(200, $$"""{"code":200.5,"msg":"忙",{{Data}}}""", null)]
+    [InlineData(200, $$"""{"code":200,"msg":7,{{Data}}}""", null)]
     [InlineData(200, """{"code":500,"msg":7}""", null)]
     [InlineData(200, """{"code":500,"msg":"\ud83d"}""", null)]
     [InlineData(200, """{"code":200}""", null)]
@@ -88,6 +89,27 @@ public sealed class AnswerTests : IDisposable
                 $"INFO requestUrl:{url}",
             ],
             game.Host.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("login", """{"msg":"not pw/密\"1"}""", """{"msg":"not ***"}""")]
+    [InlineData("registerEx", """{"msg":"weak: pw\/\u5BC6\u00221"}""", """{"msg":"weak: ***"}""")]
+    [InlineData("deleteUser", """<p>pw/密"1 t/1</p>""", "<p>*** ***</p>")]
+    [InlineData("realNameCheck", """{"msg":"11010120060315123x? t\/1?"}""", """{"msg":"***? ***?"}""")]
+    public void A_secret_that_a_refusal_quotes_is_masked_however_it_is_escaped(string api, string body, string logged)
+    {
+        const string Password = "pw/密\"1";
+        IProcess request = api switch
+        {
+            "login" => new NuboLoginRequest("a", Password, RequestType.Passworld),
+            "registerEx" => new NuboRegisterRequest("a", Password, RequestType.Passworld),
+            "deleteUser" => new NuboDeleateUser("a", Password, "t/1"),
+            _ => new NuboRealNameCheckRequest("张三", "11010120060315123X", "t/1"),
+        };
+        server.On(User + api, new Answer(body, 400));
+        game.Ask(request.Request);
+
+        Assert.Contains($"INFO url text {logged}", game.Host.Log.Lines);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ internal static class CompletionCheck
 
         if (code == Success)
         {
-            deal?.Invoke(request);
+            if (!answer.HasMalformedMessage)
+                deal?.Invoke(request);
             return;
         }
 
@@ -55,7 +56,7 @@ internal static class CompletionCheck
     }
 
     /// <summary>An answer's "code" and "msg", each null when it is of the wrong type. No code means success.</summary>
-    private sealed record Envelope(long? Code, string? Message)
+    private sealed record Envelope(long? Code, string? Message, bool HasMalformedMessage)
     {
         /// <summary>Null when the text is no JSON object.</summary>
         public static Envelope? Read(string text)
@@ -63,7 +64,7 @@ internal static class CompletionCheck
             try
             {
                 return JsonElement.Parse(text) is { ValueKind: JsonValueKind.Object } answer
-                    ? new Envelope(CodeOf(answer), MessageOf(answer))
+                    ? Of(answer)
                     : null;
             }
             catch (Exception failure) when (failure is JsonException or InvalidOperationException)
@@ -73,12 +74,16 @@ internal static class CompletionCheck
             }
         }
 
+        private static Envelope Of(JsonElement answer)
+        {
+            var hasMessage = answer.TryGetProperty("msg", out var msg) && msg.ValueKind != JsonValueKind.Null;
+            var message = msg.ValueKind == JsonValueKind.String ? msg.GetString() : null;
+            return new Envelope(CodeOf(answer), message, HasMalformedMessage: hasMessage && message is null);
+        }
+
         private static long? CodeOf(JsonElement answer) =>
             !answer.TryGetProperty("code", out var code) ? Success
             : code.ValueKind == JsonValueKind.Number && code.TryGetInt64(out var whole) ? whole
             : null;
-
-        private static string? MessageOf(JsonElement answer) =>
-            answer.TryGetProperty("msg", out var msg) && msg.ValueKind == JsonValueKind.String ? msg.GetString() : null;
     }
 }

@@ -70,21 +70,8 @@ public class NetWorkUtil : Behaviour
     /// <summary>Posts JSON to an operation of the service; without any, the service expects the form "POST".</summary>
     public void Post(
         string serverURL, string api, string? data, Check? check, Action<WebRequest>? a,
-        IDictionary? headerTable = null, string? extraLogStr = null)
-    {
-        requestApi = api;
-        var url = serverURL + api;
-        var request = string.IsNullOrEmpty(data) ? WebRequest.PostForm(url, "POST") : PostText(url, data);
-        CompletionCheck.NoteOperation(request, api);
-        StartTask(Send(request, headerTable, done =>
-        {
-            if (check is null)
-                return;
-
-            Log.Info(url);
-            check(done, a, extraLogStr);
-        }));
-    }
+        IDictionary? headerTable = null, string? extraLogStr = null) =>
+        PostOperation(serverURL, api, data, check, a, headerTable, extraLogStr);
 
     /// <summary>Posts a form, as a task for the caller to run.</summary>
     public IEnumerable<Wait> RoutinePost(
@@ -149,6 +136,26 @@ public class NetWorkUtil : Behaviour
         if (extraLogStr is not null)
             Log.Error(extraLogStr);
         return true;
+    }
+
+    /// <summary>Posts to an operation, and returns the request, which is answered in a later frame.</summary>
+    internal WebRequest PostOperation(
+        string serverURL, string api, string? data, Check? check, Action<WebRequest>? a, IDictionary? headerTable,
+        string? extraLogStr = null)
+    {
+        requestApi = api;
+        var url = serverURL + api;
+        var request = string.IsNullOrEmpty(data) ? WebRequest.PostForm(url, "POST") : PostText(url, data);
+        CompletionCheck.NoteOperation(request, api);
+        StartTask(Send(request, headerTable, done =>
+        {
+            if (check is null)
+                return;
+
+            Log.Info(url);
+            check(done, a, extraLogStr);
+        }));
+        return request;
     }
 
     /// <inheritdoc/>

@@ -4,7 +4,7 @@ namespace NetWork.SDK;
 
 /// <summary>Makes an account; its token goes to <see cref="SdkCallbackData.tokenData"/>.</summary>
 public class NuboRegisterRequest(string mobile, string password, RequestType requestType)
-    : ServiceRequest(Operation(requestType), new RegisterExReq(mobile, password))
+    : ServiceRequest(Operation(requestType), new RegisterExReq(mobile, password), secret: password)
 {
     internal const string ByPhone = "registerByPhone";
 

@@ -9,9 +9,11 @@ public abstract class ServiceRequest : IProcess, IRequestCallback
     private readonly string requestApi;
     private readonly object? registerEx;
     private readonly string? accessToken;
+    private readonly string? secret;
 
-    private protected ServiceRequest(string requestApi, object? body = null, string? accessToken = null) =>
-        (this.requestApi, registerEx, this.accessToken) = (requestApi, body, accessToken);
+    private protected ServiceRequest(
+        string requestApi, object? body = null, string? accessToken = null, string? secret = null) =>
+        (this.requestApi, registerEx, this.accessToken, this.secret) = (requestApi, body, accessToken, secret);
 
     private protected static SdkCallbackData Results => SdkCallbackData.getInstance;
 
@@ -31,7 +33,8 @@ public abstract class ServiceRequest : IProcess, IRequestCallback
             headers["Authorization"] = accessToken;
 
         var network = NetWorkUtil.Configured;
-        network.Post(BaseUrl, requestApi, json, network.commonUWRBack, RequestCallBack, headers);
+        var request = network.PostOperation(BaseUrl, requestApi, json, network.commonUWRBack, RequestCallBack, headers);
+        LogMask.NoteSecret(request, secret);
     }
 
     /// <inheritdoc/>
