@@ -3,7 +3,7 @@ namespace Foyer.Desktop.Tests;
 /// <summary>
 /// A program that draws a known picture in the real window and prints the input that it gets. Its keys: E edits the
 /// texture, S makes frames slow, C counts frames aloud, B runs in the background, K keeps the screen awake or lets
-/// it sleep again, M measures allocation, T plays a tone.
+/// it sleep again, M measures allocation, T plays a tone, W puts the <see cref="TestWorld"/> behind the picture.
 /// </summary>
 internal sealed class TestCard : EngineService
 {
@@ -81,6 +81,8 @@ internal sealed class TestCard : EngineService
             redOverBlue.Edit()[0] = Green;
         if (Input.WasPressed(InputKey.T))
             TestHost.Spawn<AudioSource>(static source => (source.Clip, source.Loops) = (Tone.Clip(Hertz), true));
+        if (Input.WasPressed(InputKey.W))
+            new SceneObject().AddComponent<TestWorld>();
         if (Input.WasPressed(InputKey.M))
             measuredFrom = (GameTime.Frame, GC.GetAllocatedBytesForCurrentThread());
         if (measuredFrom is var (frame, bytes) && GameTime.Frame == frame + MeasuredFrames)

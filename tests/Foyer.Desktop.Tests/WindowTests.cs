@@ -29,9 +29,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_world_is_drawn_solid_and_shaded_and_the_same_in_the_window_and_in_the_cameras_copy()
+    {
+        var window = WaitForCard();
+        window.Type("w");
+        var direct = window.WaitFor(shot => shot[667, 200] == Blue);
+        window.Type("h");
+        var copied = window.WaitFor(shot => shot[1300, 5] == Blue && shot[1167, 180] != Blue);
+
+        // The copy is a quarter of the size, in the top right corner.
+        Func<int, int, PackedColor>[] views =
+            [(x, y) => direct[x, y], (x, y) => copied[x, y], (x, y) => copied[1000 + (x / 4), y / 4]];
+        Assert.All(views, view =>
+        {
+            Assert.True(view(667, 375) is { R: > 150, G: 0, B: 0 }, "The cube hides the sphere behind it.");
+            Assert.True(view(667, 295) is { R: 0, G: > 150, B: 0 }, "The sphere shows around the cube.");
+            Assert.True(view(590, 375).G > view(744, 375).G + 30, "The sphere is lit from the left.");
+            Assert.True(view(100, 740) is { R: > 150, G: > 150, B: > 150 }, "The floor runs on under the camera.");
+            Assert.True(view(100, 300) == Blue, "What is behind the camera leaves the sky alone.");
+            Assert.True(view(900, 375) is { R: 255, G: 0, B: 0 }, "The sprite shows beside the sphere.");
+            Assert.True(view(752, 375) is { R: 0, B: 0 }, "The sphere hides the rest of the sprite.");
+        });
+    }
+
+    [LinuxFact]
     public void A_frame_allocates_nothing()
     {
         var window = WaitForCard();
+        window.Type("w");
+        window.WaitFor(shot => shot[667, 200] == Blue);
+        window.Type("h");
+        window.WaitFor(shot => shot[1167, 180] != Blue);
         window.Type("m");
 
         Assert.Equal("INFO allocated 0", card.WaitForLine("allocated"));

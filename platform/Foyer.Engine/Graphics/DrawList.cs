@@ -51,7 +51,8 @@ public sealed class DrawList
         if (triangles.IsEmpty)
             return;
 
-        if (BatchesOf(passes.Count - 1) is [.., var last] && (last.Texture, last.Clip, last.Mode) == (texture, clip, mode))
+        var ofThisPass = BatchesOf(passes.Count - 1);
+        if (ofThisPass is [.., var last] && (last.Texture, last.Clip, last.Mode) == (texture, clip, mode))
             batches[^1] = last with { IndexCount = last.IndexCount + triangles.Length };
         else
             batches.Add(new DrawBatch(texture, clip, mode, indices.Count, triangles.Length));

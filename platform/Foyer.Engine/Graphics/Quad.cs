@@ -3,7 +3,7 @@ namespace Foyer.Engine;
 /// <summary>A white rectangle that shows a region of a texture and faces the viewer.</summary>
 internal static class Quad
 {
-    private static ReadOnlySpan<int> Triangles => [0, 1, 2, 2, 3, 0];
+    private static readonly int[] Triangles = [0, 1, 2, 2, 3, 0];
 
     public static void Draw(
         DrawList list, Rect area, Rect region, in Matrix4x4 place, Texture? texture, Color tint, DrawMode mode)

@@ -4,7 +4,7 @@ namespace Foyer.Engine;
 public static class Primitives
 {
     private const float Radius = 0.5f;
-    private const int Meridians = 32;
+    private const int Meridians = 48;
     private const int RingsPerDome = 8;
 
     private static readonly Mesh[] Meshes = [.. Enum.GetValues<PrimitiveShape>().Select(Build)];

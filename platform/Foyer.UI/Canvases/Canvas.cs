@@ -9,6 +9,9 @@ public sealed class Canvas : Element
 {
     private const float DepthBeforeCamera = 1;
 
+    // Moving the canvas touches its whole tree, so that is done only when something has changed.
+    private (Vector2 Screen, Vector3 Position, Quaternion Rotation, float UnitSize, Matrix4x4 Result) lastStand;
+
     /// <summary>
     /// The camera that draws the canvas, over the world and as part of its own picture; the canvas then stands in the
     /// world, in front of that camera. Without one, it is drawn after all cameras and its world units are pixels.
@@ -73,9 +76,13 @@ public sealed class Canvas : Element
     {
         var (frame, origin) = (RectTransform, Screen * RectTransform.Pivot);
         var unitSize = camera.ViewSizeAt(DepthBeforeCamera).Y / frame.Rect.Height;
-        frame.Position = camera.ScreenToWorld(new Vector3(origin, DepthBeforeCamera));
-        frame.Rotation = camera.Transform.Rotation;
+        var (position, rotation) = (camera.ScreenToWorld(new(origin, DepthBeforeCamera)), camera.Transform.Rotation);
+        if (lastStand == (Screen, position, rotation, unitSize, frame.LocalToWorld))
+            return;
+
+        (frame.Position, frame.Rotation) = (position, rotation);
         frame.LocalScale = new Vector3(unitSize) / (frame.Parent?.WorldScale ?? Vector3.One);
+        lastStand = (Screen, position, rotation, unitSize, frame.LocalToWorld);
 
         Matrix4x4.Invert(frame.LocalToWorld, out var toLocal);
         WorldToScreen = toLocal * Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateTranslation(new Vector3(origin, 0));

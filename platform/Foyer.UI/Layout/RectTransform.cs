@@ -74,7 +74,11 @@ public sealed class RectTransform : Transform
     {
         var (start, ahead) = (new Vector3(screenPoint, 0), new Vector3(screenPoint, 1));
         if (camera.Exists())
+        {
+            // The camera may have moved since the last layout, and its canvas goes with it.
+            Canvas.Around(this)?.FitScreen();
             (start, ahead) = (camera.ScreenToWorld(start), camera.ScreenToWorld(ahead));
+        }
 
         var (plane, sight) = (LocalToWorld, ahead - start);
         var (right, up) = (plane.X.AsVector3(), plane.Y.AsVector3());

@@ -16,5 +16,6 @@ internal sealed record PageEntry(string Key, string Title, string Summary)
         new("audio/page", "声音", "音乐、语音与音效由引擎混成一路立体声，各声道的音量会被记住。"),
         new("network/page", "网络", "通过 TCP 向回声服务器发送数据包，并在主线程上收到回应。"),
         new("motion/page", "运动", "对象池里的几何体和精灵在镜头前环绕、起伏、旋转，淡入又淡出。"),
+        new("hud/page", "头顶标签", "标签跟随世界中的角色，画在相机的画布上；右上角是这台相机画面的副本。"),
     ];
 }
