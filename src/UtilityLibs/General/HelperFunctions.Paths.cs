@@ -20,5 +20,6 @@ public static partial class HelperFunctions
         path.StartsWith(relativeTo, StringComparison.Ordinal);
 
     /// <summary>The extension that an editor gives to the file of a type.</summary>
-    public static string GetExtensionForType<T>() => typeof(T) == typeof(Material) ? ".mat" : ".asset";
+    public static string GetExtensionForType<T>() =>
+        typeof(T) == typeof(Material) ? ".mat" : typeof(T) == typeof(ClipPlayer) ? ".anim" : ".asset";
 }
