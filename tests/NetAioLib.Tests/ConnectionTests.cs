@@ -109,6 +109,35 @@ public sealed class ConnectionTests : SocketTest
         Assert.InRange(readsOnStarter, 0, 1_000);
     }
 
+    [Fact]
+    public void Writes_that_keep_coming_do_not_keep_the_thread_that_wrote_first()
+    {
+        var (aio, peer) = Open();
+        var bytes = new byte[2_000];
+        new Random(1).NextBytes(bytes);
+
+        // Every send finds another write queued behind it, as it would beside a busy thread.
+        var (written, starter, writesOnStarter) = (1, Thread.CurrentThread, 0);
+        void WriteMore(ENetAioLogLevel level, string message)
+        {
+            if (message != $"({aio.ID}) Iocp event - OnWrite: Write complete!" || written == bytes.Length)
+                return;
+
+            writesOnStarter += Thread.CurrentThread == starter ? 1 : 0;
+            aio.Write(bytes, written++, 1);
+        }
+
+        NetAioLog.LogEvent += WriteMore;
+        aio.Write(bytes, 0, 1);
+        var received = new byte[bytes.Length];
+        using var stream = new NetworkStream(peer);
+        stream.ReadExactly(received);
+        NetAioLog.LogEvent -= WriteMore;
+
+        Assert.Equal(bytes, received);
+        Assert.InRange(writesOnStarter, 0, 1_000);
+    }
+
     [Theory]
     [InlineData(Connect)]
     [InlineData(Read)]

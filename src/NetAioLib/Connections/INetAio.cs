@@ -21,9 +21,6 @@ public interface INetAio
     /// <summary>The peer's address and port, also after the close.</summary>
     EndPoint RemoteEndPoint { get; }
 
-    /// <summary>Whether <see cref="Close"/> has run.</summary>
-    bool Closed { get; }
-
     /// <summary>Sends a whole array, which is <b>not copied</b> and must stay unchanged until it has left.</summary>
     void Write(byte[] data);
 
@@ -35,4 +32,7 @@ public interface INetAio
     /// is called inside the library's own <c>OnConnect</c> or <c>OnRead</c> call for this connection.
     /// </summary>
     void Close();
+
+    /// <summary>Whether <see cref="Close"/> has run.</summary>
+    bool Closed { get; }
 }

@@ -14,23 +14,9 @@ public partial class Iocp
             return;
         }
 
-        var record = new ReceiveRecord(this, aio);
+        var record = new Transfer(this, aio, static (socket, record) => socket.ReceiveAsync(record), OnRead);
         record.SetBuffer(new byte[ReceiveSize], 0, ReceiveSize);
-        Receive(record);
-    }
-
-    /// <summary>The receive loop. It goes on from <see cref="OnIOCompleted"/> when a receive has had to wait.</summary>
-    private void Receive(SocketAsyncEventArgs record)
-    {
-        var socket = ((IocpAio)record.UserToken!).Socket;
-        for (var run = 0; run < LongestRun; run++)
-        {
-            var isOver = socket.CompletesAtOnce(record, static (socket, record) => socket.ReceiveAsync(record));
-            if (!isOver || !OnRead(record))
-                return;
-        }
-
-        ThreadPool.UnsafeQueueUserWorkItem((ReceiveRecord)record, preferLocal: false);
+        record.Execute();
     }
 
     /// <summary>Takes a receive's outcome; true if another is to follow.</summary>
@@ -57,13 +43,5 @@ public partial class Iocp
 
         record.Dispose();
         return false;
-    }
-
-    /// <summary>A record that is its own work item, so that moving to the thread pool allocates nothing.</summary>
-    private sealed class ReceiveRecord(Iocp iocp, IocpAio aio) : Record(iocp, aio), IThreadPoolWorkItem
-    {
-        private readonly Iocp iocp = iocp;
-
-        public void Execute() => iocp.Receive(this);
     }
 }

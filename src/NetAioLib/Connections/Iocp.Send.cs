@@ -17,18 +17,10 @@ public partial class Iocp
         if (aio.Sends.TryWait(new ArraySegment<byte>(buffer, offset, count)))
             return;
 
-        var record = aio.SendRecord ??= new Record(this, aio);
+        var record = aio.SendRecord ??=
+            new Transfer(this, aio, static (socket, record) => socket.SendAsync(record), OnWrite);
         record.SetBuffer(buffer, offset, count);
-        Send(record);
-    }
-
-    /// <summary>The send loop. It goes on from <see cref="OnIOCompleted"/> when a send has had to wait.</summary>
-    private void Send(SocketAsyncEventArgs record)
-    {
-        var socket = ((IocpAio)record.UserToken!).Socket;
-        while (socket.CompletesAtOnce(record, static (socket, record) => socket.SendAsync(record)) && OnWrite(record))
-        {
-        }
+        record.Execute();
     }
 
     /// <summary>Takes a send's outcome; true if the record now holds more to send.</summary>

@@ -7,8 +7,8 @@ namespace NetAioLib;
 public partial class Iocp(INetEventHandler netEventHandler)
 {
     /// <summary>
-    /// How many operations in a row may complete at once before their loop moves to the thread pool. A peer that never
-    /// pauses would otherwise keep a thread for itself, perhaps the game's own.
+    /// How many operations in a row may complete at once before their loop moves to the thread pool. A peer or a
+    /// writer that never pauses would otherwise keep a thread for itself, perhaps the game's own.
     /// </summary>
     private const int LongestRun = 256;
 
@@ -27,13 +27,10 @@ public partial class Iocp(INetEventHandler netEventHandler)
             case SocketAsyncOperation.Connect:
                 OnConnect(record);
                 break;
-            case SocketAsyncOperation.Receive:
-                if (OnRead(record))
-                    Receive(record);
-                break;
-            case SocketAsyncOperation.Send:
-                if (OnWrite(record))
-                    Send(record);
+            case SocketAsyncOperation.Receive or SocketAsyncOperation.Send:
+                var transfer = (Transfer)record;
+                if (transfer.TakeOutcome())
+                    transfer.Execute();
                 break;
         }
     }
@@ -75,13 +72,38 @@ public partial class Iocp(INetEventHandler netEventHandler)
     }
 
     /// <summary>The reusable state of one kind of operation on one socket.</summary>
-    private class Record : SocketAsyncEventArgs
+    internal class Record : SocketAsyncEventArgs
     {
         public Record(Iocp iocp, object? userToken)
             : base(unsafeSuppressExecutionContextFlow: true)
         {
             UserToken = userToken;
             Completed += iocp.OnIOCompleted;
+        }
+    }
+
+    /// <summary>A connection's receive or send loop. As its own work item, it moves to the pool at no cost.</summary>
+    internal sealed class Transfer(
+        Iocp iocp,
+        IocpAio aio,
+        Func<Socket, SocketAsyncEventArgs, bool> start,
+        Func<SocketAsyncEventArgs, bool> onOutcome) : Record(iocp, aio), IThreadPoolWorkItem
+    {
+        private readonly Socket socket = aio.Socket;
+
+        /// <summary>Takes the last operation's outcome; true if another is to follow.</summary>
+        public bool TakeOutcome() => onOutcome(this);
+
+        /// <summary>Runs until an operation has to wait; <see cref="OnIOCompleted"/> then goes on.</summary>
+        public void Execute()
+        {
+            for (var run = 0; run < LongestRun; run++)
+            {
+                if (!socket.CompletesAtOnce(this, start) || !TakeOutcome())
+                    return;
+            }
+
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
     }
 }

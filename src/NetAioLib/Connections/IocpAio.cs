@@ -43,7 +43,7 @@ public class IocpAio : INetAio
     internal SendQueue Sends { get; } = new();
 
     /// <summary>Made at the first write, and touched only by the thread that runs the send loop.</summary>
-    internal SocketAsyncEventArgs? SendRecord { get; set; }
+    internal Iocp.Transfer? SendRecord { get; set; }
 
     /// <summary>The thread that is inside <c>OnConnect</c> or <c>OnRead</c> for this connection, or 0.</summary>
     internal int HandlerThread { get; set; }
