@@ -74,6 +74,14 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_source_that_a_neighbour_starts_on_waking_keeps_its_position()
+    {
+        var source = TestHost.Spawn("{ name: Radio, components: [Resumer, AudioSource] }").GetComponent<AudioSource>()!;
+
+        Assert.Equal((true, 0.5f), (source.IsPlaying, source.Position));
+    }
+
+    [Fact]
     public void Groups_and_the_listener_scale_and_hold_all_but_those_that_ignore_it()
     {
         var group = new MixerGroup { Decibels = -6.02f, Parent = new MixerGroup { Decibels = -6.02f } };
@@ -109,4 +117,14 @@ public sealed class SoundTests : IDisposable
     /// <summary>Left and right for each tone.</summary>
     private static double[] Levels(AudioClip heard, params int[] tones) =>
         [.. tones.SelectMany(hertz => new[] { 0, 1 }, (hertz, side) => Math.Round(heard.Level(hertz, side), 1))];
+
+    private sealed class Resumer : Component
+    {
+        protected override void OnWake()
+        {
+            var source = GetComponent<AudioSource>()!;
+            (source.Clip, source.Position) = (Tone.Clip(400), 0.5f);
+            source.Play();
+        }
+    }
 }

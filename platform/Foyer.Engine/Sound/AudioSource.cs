@@ -84,7 +84,8 @@ public sealed partial class AudioSource : Behaviour
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
-        if (PlaysOnWake)
+        // Components wake before any is enabled, so one of them may have started this source already.
+        if (PlaysOnWake && State == PlayState.Stopped)
             Play();
     }
 
