@@ -31,7 +31,7 @@ internal sealed class DrillBenchmark : IBenchmark
     private static void Kill(Report report, string[] command)
     {
         var (activities, harm) = (new ConcurrentBag<string>(), new ConcurrentBag<string>());
-        Parallel.For(0, Rounds, new() { MaxDegreeOfParallelism = 2 }, _ =>
+        Parallel.For(0, Rounds, new() { MaxDegreeOfParallelism = 4 }, _ =>
         {
             try
             {

@@ -11,7 +11,7 @@ public sealed class Downloader : EngineService
     /// <summary>Whether a cache on the way may answer in the server's place. The client itself keeps none.</summary>
     public bool AllowsCaching { get; set; } = true;
 
-    /// <summary>The most bytes that are taken off the connection at once.</summary>
+    /// <summary>The most bytes of a body that are held in memory.</summary>
     public int ReceiveBufferSize { get; set; } = 64 * 1024;
 
     /// <summary>GETs a URL on a worker, handing on a successful answer's body piece by piece. Never faults.</summary>
@@ -48,14 +48,36 @@ public sealed class Downloader : EngineService
 
         var source = await response.Content.ReadAsStreamAsync(watchdog.Token);
         using var buffer = MemoryPool<byte>.Shared.Rent(ReceiveBufferSize);
-        while (true)
+        var half = ReceiveBufferSize / 2;
+        var taking = Task.CompletedTask;
+        try
+        {
+            // One half of the buffer fills while the other is taken, so hashing and writing do not hold up the line.
+            for (var start = 0; ; start = half - start)
+            {
+                var piece = await Fill(buffer.Memory.Slice(start, half), source, watchdog);
+                await taking;
+                taking = Task.Run(() => take(piece.Span), CancellationToken.None);
+                if (piece.Length < half)
+                    return true;
+            }
+        }
+        finally
+        {
+            await taking;
+        }
+    }
+
+    /// <summary>Returns the part that was filled, which falls short only at the end of the body.</summary>
+    private async Task<Memory<byte>> Fill(Memory<byte> room, Stream source, CancellationTokenSource watchdog)
+    {
+        var filled = 0;
+        for (var count = -1; count != 0 && filled < room.Length; filled += count)
         {
             watchdog.CancelAfter(stallLimit);
-            var count = await source.ReadAsync(buffer.Memory, watchdog.Token);
-            if (count == 0)
-                return true;
-
-            take(buffer.Memory.Span[..count]);
+            count = await source.ReadAsync(room[filled..], watchdog.Token);
         }
+
+        return room[..filled];
     }
 }
