@@ -7,9 +7,6 @@ public abstract class Element : Behaviour
     /// <summary>The object's transform.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    /// <summary>The camera that the screen points of this element's pointer events are seen through, if any.</summary>
-    public Camera? EventCamera => RectTransform.CanvasCamera;
-
     /// <summary>Lays out this element's object and all that runs below it now, not at the end of the frame.</summary>
     public void LayOutNow()
     {

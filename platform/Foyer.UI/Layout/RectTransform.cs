@@ -56,15 +56,16 @@ public sealed class RectTransform : Transform
         }
     }
 
-    internal Camera? CanvasCamera => Canvas.Around(this)?.WorldCamera;
+    /// <summary>The camera that the screen points of pointer events are seen through: the canvas's, if any.</summary>
+    public Camera? EventCamera => Canvas.Around(this)?.WorldCamera;
 
     private Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
 
     private Vector2 AnchorPoint => ParentRect.Min + (ParentRect.Size * Vector2.Lerp(anchorMin, anchorMax, pivot));
 
-    /// <summary>Takes a screen point into local space, through the canvas's camera; (0, 0) if it cannot.</summary>
+    /// <summary>Takes a screen point into local space, through the event camera; (0, 0) if it cannot.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint) =>
-        TryScreenToLocal(screenPoint, CanvasCamera, out var local) ? local : default;
+        TryScreenToLocal(screenPoint, EventCamera, out var local) ? local : default;
 
     /// <summary>
     /// Finds the point of the rectangle's plane that a camera sees at a screen point; without a camera, world units
