@@ -33,7 +33,7 @@ public sealed class GameCallTests
         int[] array = [1, 2, 3];
         IList<int> sequence = [1, 2, 3, 4];
 
-        ArrayExtensions.Reverse(array);
+        array.Reverse();
         sequence.Reverse();
 
         Assert.Equal([3, 2, 1], array);

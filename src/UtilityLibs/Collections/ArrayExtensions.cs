@@ -49,13 +49,10 @@ public static class ArrayExtensions
             Swap(array, i, array.Count - 1 - i);
     }
 
-    /// <summary>
-    /// Reverses the array in place. Beside System.Linq, write <c>ArrayExtensions.Reverse(array)</c>, or put
-    /// <c>using UtilityLibs;</c> inside your namespace.
-    /// </summary>
+    /// <summary>Reverses the array in place.</summary>
     /// <remarks>
-    /// Without this form, <c>array.Reverse()</c> would quietly bind to LINQ's and leave the array as it was. With it,
-    /// the compiler asks which one is meant.
+    /// Imports inside a namespace come before <see cref="ArrayReversal"/>. Without this form, LINQ's would win among
+    /// them and quietly leave the array as it was; with it, the compiler asks which one is meant.
     /// </remarks>
     public static void Reverse<T>(this T[] array) => Reverse((IList<T>)array);
 
