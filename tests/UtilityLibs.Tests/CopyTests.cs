@@ -19,7 +19,7 @@ public sealed class CopyTests : IDisposable
 
         copy.Copy(original, nameof(Stats.Ignored));
 
-        Assert.Equal("open 7, stored 7, private 0, tag 0, ignored 0, old 0, guarded 7", copy.Summary);
+        Assert.Equal("open 7, stored 7, private 0, tag 0, Tag 7, ignored 0, old 0, guarded 7", copy.Summary);
         Assert.Equal("target", copy.Name);
         Assert.Empty(host.Log.Failures);
     }
@@ -114,11 +114,13 @@ public sealed class CopyTests : IDisposable
 
         public int Guarded { get; private set; }
 
+        private int Tag { get; set; }
+
         public string Summary =>
-            $"open {Open}, stored {stored}, private {unmarked}, tag {tag}, ignored {Ignored}, old {old}, "
+            $"open {Open}, stored {stored}, private {unmarked}, tag {tag}, Tag {Tag}, ignored {Ignored}, old {old}, "
             + $"guarded {Guarded}";
 
-        public void Fill(int value) => Open = Ignored = stored = tag = unmarked = old = Guarded = value;
+        public void Fill(int value) => Open = Ignored = stored = tag = Tag = unmarked = old = Guarded = value;
     }
 
     [Requires(typeof(Stats))]

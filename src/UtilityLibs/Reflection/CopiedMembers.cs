@@ -6,7 +6,7 @@ namespace UtilityLibs;
 /// <summary>Which members <see cref="ObjectExtensions.Copy"/> carries over, and in which order.</summary>
 internal static class CopiedMembers
 {
-    private static readonly string[] Identity = ["Name", "Tag"];
+    private static readonly string[] Identity = [nameof(Component.Name), "name", "tag"];
 
     // An engine component has instances of its own of these; only the shared assets are carried over.
     private static readonly string[] Instanced = ["Mesh", "Material", "Materials"];
@@ -39,7 +39,7 @@ internal static class CopiedMembers
             .Where(IsCopied)
             .Concat<MemberInfo>(properties)
             .Where(static member => !member.IsDefined(typeof(ObsoleteAttribute)))
-            .Where(member => !ignored.Contains(member.Name, StringComparer.OrdinalIgnoreCase));
+            .Where(member => !ignored.Contains(member.Name));
     }
 
     private static bool IsCopied(FieldInfo field) =>
