@@ -13,6 +13,18 @@ public sealed class ChannelTests : AudioTest
         Host.Step();
     }
 
+    [Fact]
+    public void A_duration_or_a_volume_that_is_not_a_number_counts_as_zero()
+    {
+        Manager.PlayBGM(low, Swift, 0, 0.8f);
+        Manager.PlayBGM(high, CrossFade, float.NaN, 0.8f);
+        Assert.Null(Manager.PlaySFX(low, float.NaN, singleton: false, callback: null));
+        AssertHeard(low: 0, high: 0.8);
+
+        Manager.MusicVolume = float.NaN;
+        Assert.Equal(0, Manager.MusicVolume);
+    }
+
     [Theory]
     [InlineData(false, "another name")]
     [InlineData(false, "400 Hz")]

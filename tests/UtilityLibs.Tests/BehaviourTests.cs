@@ -62,6 +62,19 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_message_skips_a_receiver_that_an_earlier_one_destroyed()
+    {
+        ToggleEventHandler first = TestHost.Spawn<ToggleEventHandler>(), doomed = TestHost.Spawn<ToggleEventHandler>();
+        first.OnToggleOnEvent!.Add(doomed.SceneObject.DestroyNow);
+
+        var receivers = first.SendMessageToObjectsOfType<ToggleEventHandler>(
+            nameof(ToggleEventHandler.OnToggle), sendToSelf: true, MessageOptions.ReceiverRequired);
+
+        Assert.Equal([first], receivers);
+        Assert.Empty(host.Log.Failures);
+    }
+
+    [Fact]
     public void Moments_and_toggles_fire_the_events_that_a_document_configures()
     {
         var root = TestHost.Spawn("""

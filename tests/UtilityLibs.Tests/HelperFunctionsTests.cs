@@ -25,6 +25,17 @@ public sealed class HelperFunctionsTests
     }
 
     [Fact]
+    public void The_highest_draw_still_chooses_an_object_that_has_weight()
+    {
+        var generator = typeof(HelperFunctions).GetField("randomGenerator", ObjectExtensions.AllStaticFlags)!;
+        generator.SetValue(null, new HighestDraw());
+        var chosen = WeightedRandom(["a", "b", "c"], [1, 3, 0]);
+        generator.SetValue(null, null);
+
+        Assert.Equal("b", chosen);
+    }
+
+    [Fact]
     public void Keys_are_listed_in_ascending_order_for_this_frame()
     {
         using var host = new TestHost();
@@ -59,5 +70,10 @@ public sealed class HelperFunctionsTests
         const int Draws = 40_000;
         var counts = Enumerable.Range(0, Draws).CountBy(_ => draw()).ToDictionary();
         Assert.All(expected, it => Assert.Equal(it.Share, (double)counts[it.Value] / Draws, 0.03));
+    }
+
+    private sealed class HighestDraw : Random
+    {
+        public override double NextDouble() => Math.BitDecrement(1);
     }
 }
