@@ -57,7 +57,7 @@ public sealed class Sequence
     {
         (IsPlaying, elapsed, shownTime) = (false, 0, 0);
         for (var i = inserts.Count - 1; i >= 0; i--)
-            inserts[i].Tween.Show(0);
+            inserts[i].Tween.Restore();
     }
 
     internal void Advance(float seconds)

@@ -69,6 +69,14 @@ public sealed class Tween
         (apply ??= begin())(share);
     }
 
+    /// <summary>Puts back the value that the tween began with, if it has ever run.</summary>
+    internal void Restore()
+    {
+        shown = 0;
+        if (HasTarget)
+            apply?.Invoke(0);
+    }
+
     private static Tween Of<T>(EngineObject target, float seconds, Func<T> read, Action<T, float> write) =>
         new(target, seconds, () =>
         {

@@ -52,7 +52,7 @@ public class SystemAudioManager : Component
         Max,
     }
 
-    /// <summary>Plays the first sound that has one of its comma-separated fragments in a path; else the click.</summary>
+    /// <summary>Plays the first sound with one of its comma-separated fragments in a path; else the click.</summary>
     public static void Play(string? path) => Play(GetAudioType(path));
 
     /// <summary>Plays a sound once; nothing before a <see cref="SystemAudioManager"/> has woken.</summary>

@@ -27,6 +27,9 @@ public sealed class SequenceTests : UITest
         AssertEachHalfSecond(50);
         sequence.Rewind();
         AssertEachHalfSecond(0);
+        frame.AnchoredPosition = new(7);
+        sequence.Rewind();
+        AssertEachHalfSecond(0);
 
         void AssertEachHalfSecond(params float[] places)
         {
