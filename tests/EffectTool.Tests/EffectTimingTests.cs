@@ -23,6 +23,25 @@ public sealed class EffectTimingTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_made_in_the_middle_of_a_frame_is_hidden_before_that_frame_is_drawn()
+    {
+        var isDrawn = true;
+        TestHost.Spawn<Duration>(it => it.duration = 9).StartTask(Steps());
+
+        host.Step();
+
+        Assert.False(isDrawn);
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            var node = TestHost.Spawn("{ name: Spark, components: [Delay: { delayTime: 1 }, Duration] }");
+            yield return Wait.EndOfFrame;
+            isDrawn = node.IsActive;
+        }
+    }
+
+    [Fact]
     public void Each_showing_lasts_the_whole_duration_and_an_early_hiding_cancels_its_end()
     {
         var node = TestHost.Spawn<Duration>(it => it.duration = 2).SceneObject;

@@ -99,6 +99,9 @@ public sealed class Host : IDisposable
         RunServices(FramePhase.Animation);
         LifeCycle.LateFrame.Run();
 
+        // Again, so that what this frame has made is not drawn before it has bound, placed or hidden itself.
+        LifeCycle.RunStarts();
+
         RunServices(FramePhase.Layout);
         DrawList.Clear();
         RunServices(FramePhase.DrawWorld);
