@@ -59,6 +59,19 @@ public sealed class BindingTests : UITest
         Assert.Equal((0.75f, inSlider), (model.Share, slider.Value));
     }
 
+    [Fact]
+    public void An_announcement_without_a_change_does_not_undo_what_the_player_has_just_done()
+    {
+        var slider = Add<Slider>();
+        context.Add(new PropertyBinding("Share", slider, "Value", BindingMode.TwoWay));
+
+        slider.Value = 0.5f;
+        model.AnnounceAll();
+        Game.Step();
+
+        Assert.Equal((0.5f, 0.5f), (model.Share, slider.Value));
+    }
+
     [Theory]
     [InlineData(ConversionMode.Parameter, BindingOptions.None, "given 1")]
     [InlineData(ConversionMode.Automatic, BindingOptions.None, "matched 1")]
@@ -109,6 +122,21 @@ public sealed class BindingTests : UITest
         var entry = Assert.Single(Game.Log.Entries);
         Assert.Contains(fault, entry.Message);
         Assert.Same(label, entry.Context);
+    }
+
+    [Fact]
+    public void A_getter_that_fails_on_the_way_breaks_the_path_and_the_old_end_is_left_alone()
+    {
+        var old = model.Next = new Model { Key = "old" };
+        context.Add(new PropertyBinding("SureNext.Key", label, "Text", BindingMode.TwoWay));
+
+        model.Next = null;
+        model.AnnounceAll();
+        label.Text = "typed";
+        Game.Step();
+
+        Assert.Equal(("old", false), (old.Key, old.IsObserved));
+        Assert.Contains(nameof(InvalidOperationException), Assert.Single(Game.Log.Failures));
     }
 
     [Fact]

@@ -13,6 +13,8 @@ internal sealed class Model : INotifyPropertyChanged
 
     public Model? Next { get; set => Set(ref field, value); }
 
+    public Model SureNext => Next ?? throw new InvalidOperationException();
+
     public float Share { get; set => Set(ref field, value); }
 
     public int Count { get; set => Set(ref field, value); }
@@ -22,6 +24,8 @@ internal sealed class Model : INotifyPropertyChanged
     public Vector2 Size { get; set => Set(ref field, value); }
 
     public ICommand? GoBack { get; set => Set(ref field, value); }
+
+    public void AnnounceAll() => PropertyChanged?.Invoke(this, new(null));
 
     private void Set<T>(ref T stored, T value, [CallerMemberName] string name = "")
     {

@@ -19,6 +19,7 @@ public sealed class PropertyBinding
     private BoundProperty? end;
     private BoundProperty? target;
     private TargetWatch? watch;
+    private object? announced;
     private bool hasReported;
 
     /// <summary>Makes a binding. The converter counts only with <see cref="ConversionMode.Parameter"/>.</summary>
@@ -69,7 +70,7 @@ public sealed class PropertyBinding
 
     internal void FollowSource()
     {
-        Guard.Run(this, static binding => binding.source.Follow(binding.Context?.Source));
+        source.Follow(Context?.Source);
         Update();
     }
 
@@ -79,7 +80,7 @@ public sealed class PropertyBinding
         source.Follow(null);
         if (watch is not null)
             Host.Current.Get<WatchedBindings>().Members.Remove(this);
-        (Context, watch, end) = (null, null, null);
+        (Context, watch, end, announced) = (null, null, null, null);
 
         if (lastEnd is not null && Options.HasFlag(BindingOptions.ResetSource))
             Guard.Run(lastEnd, Clear);
@@ -106,12 +107,24 @@ public sealed class PropertyBinding
 
         var lastEnd = end;
         end = source.End;
+        var isNewEnd = !ReferenceEquals(end?.Owner, lastEnd?.Owner);
         if (mode == BindingMode.OneWayToSource)
         {
             // Only a new end is written to: the old one is announcing what it was just given.
-            if (end is not null && !ReferenceEquals(end, lastEnd))
+            if (end is not null && isNewEnd)
                 Carry(end, target, isToTarget: false);
             return;
+        }
+
+        if (watch is not null && end is { CanRead: true })
+        {
+            // Announcing the same value again must not undo what the player has done since the last look.
+            (var before, announced) = (announced, end.Value);
+            if (!isNewEnd && Equals(before, announced) && watch.Look())
+            {
+                Carry(end, target, isToTarget: false);
+                return;
+            }
         }
 
         if (end is not null)

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Foyer.Engine;
 
 namespace Foyer.Binding;
 
@@ -19,7 +20,11 @@ internal sealed class SourcePath(string path, Action changed)
     /// <summary>Lets go of the objects so far, and follows the path from another source, if any.</summary>
     public void Follow(object? source) => Follow(source, level: 0);
 
-    private void Follow(object? owner, int level)
+    // Guarded, so that a getter that fails ends the path there, and does not break the setter that is announcing.
+    private void Follow(object? owner, int level) =>
+        Guard.Run((Path: this, owner, level), static it => it.Path.Walk(it.owner, it.level));
+
+    private void Walk(object? owner, int level)
     {
         for (; steps.Count > level; steps.RemoveAt(steps.Count - 1))
             (steps[^1].Owner as INotifyPropertyChanged)?.PropertyChanged -= OnPropertyChanged;
@@ -51,7 +56,7 @@ internal sealed class SourcePath(string path, Action changed)
             }
 
             if (level < names.Length - 1)
-                Follow(steps[level].Value, level + 1);
+                Follow(sender, level);
             changed();
             return;
         }
