@@ -109,6 +109,28 @@ public sealed class SoundTests : IDisposable
         Assert.All(heard.Zip(heard[2..]), step => Assert.Equal(step.First, step.Second, 0.01));
     }
 
+    [Fact]
+    public void A_source_that_is_played_and_switched_off_before_it_ever_ran_is_silent()
+    {
+        Action<AudioSource>[] ways =
+        [
+            source => source.Enabled = false,
+            source => source.SceneObject.IsActive = false,
+            source => source.DestroyNow(),
+        ];
+
+        Assert.All(ways, switchOff =>
+        {
+            var speaker = new SceneObject { IsActive = false };
+            speaker.AddComponent<Resumer>().Afterwards = switchOff;
+            var source = speaker.AddComponent<AudioSource>();
+
+            speaker.IsActive = true;
+
+            Assert.Equal((PlayState.Stopped, true), (source.State, host.Listen().IsSilent()));
+        });
+    }
+
     public void Dispose() => host.Dispose();
 
     private static AudioSource Play(AudioClip clip, Action<AudioSource>? configure = null) =>
@@ -120,11 +142,14 @@ public sealed class SoundTests : IDisposable
 
     private sealed class Resumer : Component
     {
+        public Action<AudioSource>? Afterwards { get; set; }
+
         protected override void OnWake()
         {
             var source = GetComponent<AudioSource>()!;
             (source.Clip, source.Position) = (Tone.Clip(400), 0.5f);
             source.Play();
+            Afterwards?.Invoke(source);
         }
     }
 }

@@ -72,7 +72,7 @@ public abstract class Behaviour : Component
     public void CancelCalls(string methodName) =>
         calls?.ForEach(call => call.IsOver |= call.MethodName == methodName);
 
-    internal sealed override void CatchUp()
+    internal override void CatchUp()
     {
         if (!IsLive)
             StopTasks();

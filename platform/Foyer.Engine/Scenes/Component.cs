@@ -3,8 +3,6 @@ namespace Foyer.Engine;
 /// <summary>A part of a scene object. Make one with <see cref="SceneObject.AddComponent"/>, never with new.</summary>
 public abstract class Component : EngineObject
 {
-    private bool isEnding;
-
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -20,7 +18,9 @@ public abstract class Component : EngineObject
 
     internal bool HasWoken { get; private set; }
 
-    private protected bool IsLive => HasWoken && !isEnding && SceneObject.IsActiveInHierarchy;
+    private protected bool IsEnding { get; private set; }
+
+    private protected bool IsLive => HasWoken && !IsEnding && SceneObject.IsActiveInHierarchy;
 
     /// <summary>The first component of a type on this component's object, or null.</summary>
     public T? GetComponent<T>()
@@ -35,7 +35,7 @@ public abstract class Component : EngineObject
 
     internal void Wake()
     {
-        if (HasWoken || isEnding || !SceneObject.IsActiveInHierarchy)
+        if (HasWoken || IsEnding || !SceneObject.IsActiveInHierarchy)
             return;
 
         HasWoken = true;
@@ -47,16 +47,16 @@ public abstract class Component : EngineObject
 
     internal void Quit()
     {
-        if (HasWoken && !isEnding)
+        if (HasWoken && !IsEnding)
             Guard.Run(this, static component => component.OnQuit());
     }
 
     internal void End()
     {
-        if (isEnding)
+        if (IsEnding)
             return;
 
-        isEnding = true;
+        IsEnding = true;
         CatchUp();
         if (HasWoken)
             Guard.Run(this, static component => component.OnDestroyed());

@@ -7,7 +7,7 @@ public sealed class AudioListener : Behaviour
     public static float MasterVolume
     {
         get => Stream.ListenerVolume;
-        set => Stream.ListenerVolume = AudioSource.Limit(value, 0, 1);
+        set => Stream.ListenerVolume = Limit.Between(value, 0, 1);
     }
 
     /// <summary>Whether all sources stand still, but those that ignore it.</summary>

@@ -16,13 +16,13 @@ public sealed partial class AudioSource : Behaviour
     public MixerGroup? Output { get; set; }
 
     /// <summary>The volume, kept within 0 to 1.</summary>
-    public float Volume { get; set => field = Limit(value, 0, 1); } = 1;
+    public float Volume { get; set => field = Limit.Between(value, 0, 1); } = 1;
 
     /// <summary>The speed: 2 is an octave higher, 0 stands still, and below 0 the clip plays backwards.</summary>
     public float Pitch { get; set; } = 1;
 
     /// <summary>The balance, from -1, the left side alone, to 1, the right side alone.</summary>
-    public float Pan { get; set => field = Limit(value, -1, 1); }
+    public float Pan { get; set => field = Limit.Between(value, -1, 1); }
 
     /// <summary>Whether the source is silent. It moves through its clip all the same.</summary>
     public bool IsMuted { get; set; }
@@ -55,10 +55,12 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>The playback position in samples, kept within the clip; set the clip first.</summary>
     public int SamplePosition { get => (int)playhead.Sample; set => MoveTo(value); }
 
+    private bool CanPlay => Enabled && !IsEnding && SceneObject.IsActiveInHierarchy;
+
     /// <summary>Plays from the position. One that is playing starts over, unless it was moved in this frame.</summary>
     public void Play()
     {
-        if (!Enabled || IsDestroyed || !SceneObject.IsActiveInHierarchy)
+        if (!CanPlay)
         {
             Log.Warning($"{this} cannot play: it is disabled, inactive or destroyed.", this);
             return;
@@ -77,9 +79,14 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>Stops, and goes back to the beginning.</summary>
     public void Stop() => playhead.Stop(PlayState.Stopped);
 
-    /// <summary>Clamps, and lets no NaN through: one would silence the whole mix.</summary>
-    internal static float Limit(float value, float least, float most) =>
-        Math.Clamp(float.IsNaN(value) ? 0 : value, least, most);
+    internal override void CatchUp()
+    {
+        base.CatchUp();
+
+        // A source that is started and switched off while its object wakes never runs, and so is never disabled.
+        if (!CanPlay && State != PlayState.Stopped)
+            Stop();
+    }
 
     /// <inheritdoc/>
     protected override void OnEnabled()

@@ -10,7 +10,7 @@ public sealed class MixerGroup : Asset
     public MixerGroup? Parent { get; init; }
 
     /// <summary>The volume, from -80, which is silence, to 20; 0 changes nothing.</summary>
-    public float Decibels { get; set => field = AudioSource.Limit(value, Silence, Loudest); }
+    public float Decibels { get; set => field = Limit.Between(value, Silence, Loudest); }
 
     internal float Gain => Decibels <= Silence ? 0 : MathF.Pow(10, Decibels / 20) * (Parent?.Gain ?? 1);
 }

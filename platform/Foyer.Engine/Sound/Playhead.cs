@@ -22,7 +22,7 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
 
     private long End => (Clip?.Samples ?? 0) * OneSample;
 
-    private long Stride => (long)((double)OneSample * AudioSource.Limit(
+    private long Stride => (long)((double)OneSample * Limit.Between(
         source.Pitch * Clip!.Frequency / SoundStream.Frequency, -LongestStride, LongestStride));
 
     private bool IsHeld => State != PlayState.Playing || (stream.IsListenerPaused && !source.IgnoresListenerPause);

@@ -36,7 +36,7 @@ public sealed class SoundStream : EngineService
         }
 
         foreach (ref var value in block)
-            value = AudioSource.Limit(value, -1, 1);
+            value = Limit.Between(value, -1, 1);
     }
 
     /// <inheritdoc/>
