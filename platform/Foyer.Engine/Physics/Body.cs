@@ -11,8 +11,8 @@ public abstract class Body : Behaviour
     internal abstract void Step(float seconds);
 
     /// <inheritdoc/>
-    protected override void OnEnabled() => Host.Current.Get<Simulation>().Bodies.Add(this);
+    protected override void OnEnabled() => Host.Current.Get<Simulation>().Members.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisabled() => Host.Current.Get<Simulation>().Bodies.Remove(this);
+    protected override void OnDisabled() => Host.Current.Get<Simulation>().Members.Remove(this);
 }

@@ -40,6 +40,9 @@ public sealed class ClipPlayer : Behaviour
 
     internal void Advance()
     {
+        if (!IsRunning)
+            return;
+
         // Taken out first: a clip that fails is then over, and one that starts another does not cut that one off.
         (var state, playing) = (playing, null);
         if (state?.Advance(GameTime.Delta) == true)
@@ -47,8 +50,8 @@ public sealed class ClipPlayer : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnEnabled() => Host.Current.Get<ClipPlayers>().Running.Add(this);
+    protected override void OnEnabled() => Host.Current.Get<ClipPlayers>().Members.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisabled() => Host.Current.Get<ClipPlayers>().Running.Remove(this);
+    protected override void OnDisabled() => Host.Current.Get<ClipPlayers>().Members.Remove(this);
 }

@@ -22,12 +22,12 @@ public sealed class AnimationController : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnEnabled() => Host.Current.Get<StateMachines>().Running.Add(this);
+    protected override void OnEnabled() => Host.Current.Get<StateMachines>().Members.Add(this);
 
     /// <inheritdoc/>
     protected override void OnDisabled()
     {
-        Host.Current.Get<StateMachines>().Running.Remove(this);
+        Host.Current.Get<StateMachines>().Members.Remove(this);
         for (var i = 0; i < runs.Count; i++)
             runs[i].Leave();
     }
