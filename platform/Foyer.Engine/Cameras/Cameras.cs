@@ -40,11 +40,8 @@ public sealed class Cameras : EngineService
     private void Render(Camera camera)
     {
         hooks.Clear();
-        foreach (var component in camera.SceneObject.Components)
-        {
-            if (component is Behaviour { IsRunning: true } and IPostRenderHook hook)
-                hooks.Add(hook);
-        }
+        foreach (var hook in camera.SceneObject.Running<IPostRenderHook>())
+            hooks.Add(hook);
 
         // Taken first: a camera that is set up wrongly fails here, before it has borrowed anything.
         var worldToClip = camera.WorldToClip;

@@ -15,6 +15,9 @@ public static class Search
         }
     }
 
+    /// <summary>The running behaviours of a type or interface on an object, in order.</summary>
+    public static RunningBehaviours<T> Running<T>(this SceneObject owner) => new(owner.Components);
+
     /// <summary>The components of a type on an object and its descendants, depth first; active objects only.</summary>
     public static IEnumerable<T> ComponentsBelow<T>(this SceneObject top) => top.SelfAndDescendants().Active<T>();
 

@@ -1,5 +1,6 @@
 namespace Foyer.UI;
 
+/// <summary>Looks up the hierarchy, without allocating.</summary>
 internal static class Ancestry
 {
     /// <summary>The first running behaviour of a kind on an object or above it.</summary>
@@ -8,11 +9,8 @@ internal static class Ancestry
     {
         for (var level = start; level is not null; level = level.Parent)
         {
-            foreach (var component in level.SceneObject.Components)
-            {
-                if (component is Behaviour { IsRunning: true } and T found)
-                    return found;
-            }
+            foreach (var found in level.SceneObject.Running<T>())
+                return found;
         }
 
         return null;

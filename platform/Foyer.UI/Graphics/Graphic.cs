@@ -81,9 +81,9 @@ public abstract class Graphic : Element
         if (!RectTransform.Rect.Contains(localPoint))
             return false;
 
-        foreach (var component in SceneObject.Components)
+        foreach (var filter in SceneObject.Running<IHitFilter>())
         {
-            if (component is Behaviour { IsRunning: true } and IHitFilter filter && !filter.IsHit(localPoint))
+            if (!filter.IsHit(localPoint))
                 return false;
         }
 
@@ -93,10 +93,7 @@ public abstract class Graphic : Element
     private void BuildWithEffects()
     {
         BuildMesh(mesh);
-        foreach (var component in SceneObject.Components)
-        {
-            if (component is MeshEffect { IsRunning: true } effect)
-                effect.Reshape(mesh);
-        }
+        foreach (var effect in SceneObject.Running<MeshEffect>())
+            effect.Reshape(mesh);
     }
 }

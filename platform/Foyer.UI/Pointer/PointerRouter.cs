@@ -41,11 +41,8 @@ internal sealed class PointerRouter
         hovered.Clear();
         for (var level = hit; level is not null; level = level.Parent)
         {
-            foreach (var component in level.SceneObject.Components)
-            {
-                if (component is Behaviour { IsRunning: true } and IHoverTarget target)
-                    hovered.Add(target);
-            }
+            foreach (var target in level.SceneObject.Running<IHoverTarget>())
+                hovered.Add(target);
         }
 
         foreach (var before in hoveredBefore)
