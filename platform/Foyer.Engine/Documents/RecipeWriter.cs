@@ -66,7 +66,7 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
             return Reference(node, type).Recipe;
         if (type == typeof(AnimationCurve))
             return Curve(node);
-        if (type.IsArray || generic == typeof(List<>))
+        if (ListTypes.ItemOf(type) is not null)
             return Sequence(node, type);
         if (generic == typeof(Dictionary<,>) && type.GenericTypeArguments[0] == typeof(string))
             return Map(node, type);
@@ -106,15 +106,9 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
 
     private Recipe Sequence(Node node, Type type)
     {
-        var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
+        var itemType = ListTypes.ItemOf(type)!;
         var items = node.AsList().ConvertAll(item => Value(item, itemType));
-        return instance =>
-        {
-            var array = Array.CreateInstance(itemType, items.Count);
-            for (var i = 0; i < items.Count; i++)
-                array.SetValue(items[i](instance), i);
-            return type.IsArray ? array : Activator.CreateInstance(type, [array]);
-        };
+        return instance => ListTypes.Make(type, [.. items.Select(item => item(instance))]);
     }
 
     private Recipe Curve(Node node)

@@ -14,22 +14,13 @@ internal static class JsonRecordReader
         JsonValueKind.Number when type == typeof(string) => value.GetRawText(),
         _ when (Nullable.GetUnderlyingType(type) ?? type).IsAssignableTo(typeof(IConvertible)) =>
             value.Deserialize(type, Scalars) ?? throw Misfit(value, type),
-        JsonValueKind.Array when JsonShape.ItemOf(type) is { } item => ReadItems(value, type, item),
+        JsonValueKind.Array when ListTypes.ItemOf(type) is { } item => ListTypes.Make(type, ReadItems(value, item)),
         JsonValueKind.Object when !type.IsAssignableTo(typeof(IEnumerable)) => ReadRecord(value, type),
         _ => throw Misfit(value, type),
     };
 
-    private static object ReadItems(JsonElement values, Type type, Type item)
-    {
-        IList items = Array.CreateInstance(item, values.GetArrayLength());
-        foreach (var (index, value) in values.EnumerateArray().Index())
-        {
-            if (value.ValueKind != JsonValueKind.Null)
-                items[index] = Read(value, item);
-        }
-
-        return type.IsArray ? items : Activator.CreateInstance(type, items)!;
-    }
+    private static object?[] ReadItems(JsonElement values, Type item) =>
+        [.. values.EnumerateArray().Select(value => value.ValueKind == JsonValueKind.Null ? null : Read(value, item))];
 
     private static object ReadRecord(JsonElement members, Type type)
     {

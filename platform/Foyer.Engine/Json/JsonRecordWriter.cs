@@ -19,12 +19,12 @@ internal static partial class JsonRecordWriter
     {
         _ when depth > DeepestNesting => throw new JsonException("The record holds itself, or is nested too deeply."),
         null when declared == typeof(string) => Quote(""),
-        null => JsonShape.ItemOf(declared) is null ? "null" : "[]",
+        null => ListTypes.ItemOf(declared) is null ? "null" : "[]",
         string text => Quote(text),
         bool flag => flag ? "true" : "false",
         Enum choice => choice.ToString("D"),
         _ when JsonShape.IsNumber(value.GetType()) => Number(value),
-        IList items when JsonShape.ItemOf(value.GetType()) is { } item =>
+        IList items when ListTypes.ItemOf(value.GetType()) is { } item =>
             $"[{string.Join(',', items.Cast<object?>().Select(it => Write(it, item, depth + 1)))}]",
         IEnumerable or IConvertible => throw new JsonException($"A {value.GetType().Name} has no JSON form."),
         _ => $"{{{string.Join(',', Members(value, depth + 1))}}}",

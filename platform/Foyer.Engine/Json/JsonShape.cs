@@ -12,11 +12,5 @@ internal static class JsonShape
         ? []
         : FieldsOf(record.BaseType).Concat(record.GetFields(Declared).OrderBy(static it => it.MetadataToken));
 
-    /// <summary>The type of the items of an array or a list; null for any other type.</summary>
-    public static Type? ItemOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
-            ? type.GenericTypeArguments[0]
-            : type.GetElementType();
-
     public static bool IsNumber(Type type) => Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.Decimal;
 }
