@@ -4,7 +4,7 @@ public sealed class TaskTests : IDisposable
 {
     private readonly TestHost host = new();
     private readonly List<string> trail = [];
-    private readonly Idle owner = TestHost.Spawn<Idle>();
+    private readonly TaskHost owner = TestHost.Spawn<TaskHost>();
 
     public void Dispose() => host.Dispose();
 
@@ -75,7 +75,7 @@ public sealed class TaskTests : IDisposable
     {
         host.Engine.Dispose();
         using var real = new Host(host.Engine.Options with { Clock = TimeProvider.System });
-        TestHost.Spawn<Idle>().StartTask(Steps());
+        TestHost.Spawn<TaskHost>().StartTask(Steps());
 
         real.RunHeadless();
 
@@ -103,6 +103,4 @@ public sealed class TaskTests : IDisposable
     }
 
     private void Note(string what) => trail.Add($"{what}@{GameTime.Frame}");
-
-    private sealed class Idle : Behaviour;
 }

@@ -12,19 +12,19 @@ public sealed class TransformTests : IDisposable
         var parent = new SceneObject().Transform;
         var child = new SceneObject("child", parent).Transform;
         child.LocalPosition = Vector3.UnitX;
-        Near(Vector3.UnitX, child.LocalToWorld.Translation);
+        Near.Equal(Vector3.UnitX, child.LocalToWorld.Translation);
         child.HasChanged = false;
 
         (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(10, 0, 0), new(0, 0, 90), new(2));
         Assert.True(child.HasChanged);
-        Near(new(10, 2, 0), child.LocalToWorld.Translation);
+        Near.Equal(new(10, 2, 0), child.LocalToWorld.Translation);
         Assert.Throws<ArgumentException>(() => parent.SetParent(child));
 
         child.SetParent(null);
         child.SetParent(parent);
-        Near(Vector3.UnitX, child.LocalPosition);
-        Near(Vector3.One, child.LocalScale);
-        Near(new(0, 0, 90), child.EulerAngles);
+        Near.Equal(Vector3.UnitX, child.LocalPosition);
+        Near.Equal(Vector3.One, child.LocalScale);
+        Near.Equal(new(0, 0, 90), child.EulerAngles);
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class TransformTests : IDisposable
     [InlineData(90, 50, 20, 90, 30, 0)]
     [InlineData(-90, 50, 20, 270, 70, 0)]
     public void Euler_angles_come_back_between_0_and_360(float x, float y, float z, float ex, float ey, float ez) =>
-        Near(new(ex, ey, ez), Euler.FromRotation(Euler.ToRotation(new(x, y, z))));
+        Near.Equal(new(ex, ey, ez), Euler.FromRotation(Euler.ToRotation(new(x, y, z))));
 
     [Fact]
     public void A_richer_transform_takes_the_plain_ones_place_and_a_second_is_refused()
@@ -50,9 +50,6 @@ public sealed class TransformTests : IDisposable
         Assert.Null(middle.TryAddComponent(typeof(Transform)));
         Assert.Equal(2, middle.Components.Length);
     }
-
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3, $"expected {expected}, got {actual}");
 
     private sealed class Rich : Transform;
 

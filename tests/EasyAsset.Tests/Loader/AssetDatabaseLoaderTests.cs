@@ -43,6 +43,4 @@ public sealed class AssetDatabaseLoaderTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    private sealed class TaskHost : Behaviour;
 }

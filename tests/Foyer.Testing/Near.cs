@@ -1,7 +1,9 @@
-namespace UtilityLibs.Tests;
+using Xunit;
+
+namespace Foyer.Testing;
 
 /// <summary>Equality to within the noise of float arithmetic.</summary>
-internal static class Near
+public static class Near
 {
     public static void Equal(Vector4 expected, Vector4 actual, object? what = null) =>
         Assert.True(Vector4.Distance(expected, actual) < 2e-4f, $"{what} gave {actual}, not {expected}");
