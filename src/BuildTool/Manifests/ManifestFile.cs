@@ -32,7 +32,8 @@ internal static class ManifestFile
         catch (Exception failure)
         {
             var (verb, facts) = count is null ? ("Save", filename) : ("Write", $"{filename}, {count}");
-            return Failed($"[{typeof(T).Name}::Save] {verb} mainifest to file failed! filename={facts}", failure);
+            var message = $"[{typeof(T).Name}::Save] {verb} mainifest to file failed! filename={facts}";
+            return Failure.Logged(message, failure);
         }
     }
 
@@ -59,14 +60,7 @@ internal static class ManifestFile
         catch (Exception failure)
         {
             var message = $"[{typeof(T).Name}::Load] {verb} mainifest file failed! {argumentName}={argument}";
-            return (null, Failed(message, failure));
+            return (null, Failure.Logged(message, failure));
         }
-    }
-
-    private static Error Failed(string message, Exception cause)
-    {
-        Log.Error(message);
-        Log.Exception(cause);
-        return message;
     }
 }

@@ -1,5 +1,6 @@
 using Errors;
 using Foyer.Engine;
+using UtilityLibs;
 
 namespace EasyAsset;
 

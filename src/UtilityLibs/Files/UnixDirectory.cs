@@ -27,7 +27,7 @@ public static class UnixDirectory
         catch (Exception failure)
         {
             var message = $"[UnixDirectory::CreateDirectoryNotExists] Exception! path={path}";
-            return (null, FileFailure.AsInfo(message, failure));
+            return (null, Failure.LoggedAsInfo(message, failure));
         }
     }
 
@@ -57,7 +57,7 @@ public static class UnixDirectory
         catch (Exception failure)
         {
             var message = $"[UnixDirectory::GetNewFiles] Exception! oldPath={oldPath}, newPath={newPath}";
-            return (newFiles, FileFailure.AsInfo(message, failure));
+            return (newFiles, Failure.LoggedAsInfo(message, failure));
         }
     }
 
@@ -76,7 +76,7 @@ public static class UnixDirectory
         catch (Exception failure)
         {
             var message = $"[UnixDirectory::IsSameFile] Exception! file1={file1}, file2={file2}";
-            return (false, FileFailure.AsInfo(message, failure));
+            return (false, Failure.LoggedAsInfo(message, failure));
         }
     }
 
@@ -127,7 +127,7 @@ public static class UnixDirectory
         }
         catch (Exception failure)
         {
-            return FileFailure.AsError(failureMessage(source, dest), failure);
+            return Failure.Logged(failureMessage(source, dest), failure);
         }
         finally
         {

@@ -19,7 +19,7 @@ public static class UnixFile
         }
         catch (Exception failure)
         {
-            return FileFailure.AsError(
+            return Failure.Logged(
                 $"UnixFile::Copy] Exception! sourceFileName={sourceFileName}, destFileName={destFileName}", failure);
         }
     }

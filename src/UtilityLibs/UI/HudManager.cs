@@ -47,9 +47,5 @@ public class HudManager : Behaviour
     /// <inheritdoc/>
     protected override void OnStart() => HudRoot = Root ?? GetComponent<RectTransform>();
 
-    private (Hud?, Error?) Fail(string message)
-    {
-        Log.Error(message, this);
-        return (null, new Error(message));
-    }
+    private (Hud?, Error?) Fail(string message) => (null, Failure.Logged(message, this));
 }
