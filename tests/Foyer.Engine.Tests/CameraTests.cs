@@ -8,7 +8,7 @@ public sealed class CameraTests : IDisposable
     public CameraTests()
     {
         host.Engine.ScreenSize = new Vector2(800, 400);
-        camera = TestHost.Spawn<Camera>(it => (it.FieldOfView, it.OrthographicSize, it.Far) = (90, 2, 100));
+        camera = TestHost.Spawn<Camera>(it => (it.FieldOfView, it.HalfViewHeight, it.Far) = (90, 2, 100));
     }
 
     private DrawList List => host.Engine.DrawList;
@@ -105,8 +105,8 @@ public sealed class CameraTests : IDisposable
 
         // Both textures are back in the pool, which lets go of what nobody asks for.
         camera.Enabled = false;
-        Assert.Same(second.Image, RenderTexture.GetTemporary(new PixelSize(64, 32)));
-        Assert.Throws<InvalidOperationException>(first.Image!.ReleaseTemporary);
+        Assert.Same(second.Image, RenderTexture.Borrow(new PixelSize(64, 32)));
+        Assert.Throws<InvalidOperationException>(first.Image!.GiveBack);
         host.Step(10);
         Assert.Equal((false, true), (first.Image.Exists(), second.Image.Exists()));
     }

@@ -22,7 +22,7 @@ public sealed class Camera : Behaviour
     public float FieldOfView { get; set; } = 60;
 
     /// <summary>Half the height of an orthographic view, in world units.</summary>
-    public float OrthographicSize { get; set; } = 5;
+    public float HalfViewHeight { get; set; } = 5;
 
     /// <summary>The depth at which the view begins.</summary>
     public float Near { get; set; } = 0.25f;
@@ -68,7 +68,7 @@ public sealed class Camera : Behaviour
     /// <summary>The width and height of the view at a depth, in world units.</summary>
     public Vector2 ViewSizeAt(float depth)
     {
-        var height = 2 * (IsOrthographic ? OrthographicSize : depth * float.TanPi(FieldOfView / 360));
+        var height = 2 * (IsOrthographic ? HalfViewHeight : depth * float.TanPi(FieldOfView / 360));
         Vector2 pixels = PixelSize;
         return new Vector2(height * pixels.X / pixels.Y, height);
     }

@@ -55,14 +55,14 @@ public sealed class Cameras : EngineService
         {
             var next = i + 1 < hooks.Count ? BorrowBlank(camera) : camera.Target;
             Guard.Run((Hook: hooks[i], image, next), static it => it.Hook.OnPostRender(List, it.image!, it.next));
-            image!.ReleaseTemporary();
+            image!.GiveBack();
             image = next;
         }
     }
 
     private static RenderTexture BorrowBlank(Camera camera)
     {
-        var texture = RenderTexture.GetTemporary(camera.PixelSize);
+        var texture = RenderTexture.Borrow(camera.PixelSize);
         List.BeginPass(texture, background: default(Color));
         return texture;
     }

@@ -13,9 +13,9 @@ public sealed class RenderTexture(PixelSize size) : Texture(size.Width, size.Hei
     }
 
     /// <summary>Lends out a texture, which may still hold an earlier picture.</summary>
-    public static RenderTexture GetTemporary(PixelSize size) => Host.Current.Get<RenderTexturePool>().Lend(size);
+    public static RenderTexture Borrow(PixelSize size) => Host.Current.Get<RenderTexturePool>().Lend(size);
 
-    /// <summary>Gives back a texture of <see cref="GetTemporary"/>.</summary>
+    /// <summary>Gives back a texture of <see cref="Borrow"/>.</summary>
     /// <exception cref="InvalidOperationException">The texture is not on loan.</exception>
-    public void ReleaseTemporary() => Host.Current.Get<RenderTexturePool>().TakeBack(this);
+    public void GiveBack() => Host.Current.Get<RenderTexturePool>().TakeBack(this);
 }

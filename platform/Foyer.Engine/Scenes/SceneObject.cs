@@ -26,8 +26,8 @@ public sealed class SceneObject : EngineObject
     /// <summary>The object's place in the hierarchy and in space.</summary>
     public Transform Transform { get; private set; }
 
-    /// <summary>A label to find the object by.</summary>
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>A label to find the object by; "Plain" until it is given another.</summary>
+    public string Tag { get; set; } = "Plain";
 
     /// <summary>The object's layer, 0 to 31.</summary>
     public int Layer { get; set; }

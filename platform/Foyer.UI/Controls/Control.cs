@@ -34,10 +34,10 @@ public abstract class Control : Element, IHoverTarget, IPressTarget
     public void OnPointerLeft() => isHovered = false;
 
     /// <inheritdoc/>
-    public virtual void OnPointerDown(Vector2 screenPoint) => isHeld = true;
+    public virtual void OnPressed(Vector2 screenPoint) => isHeld = true;
 
     /// <inheritdoc/>
-    public void OnPointerUp(Vector2 screenPoint) => isHeld = false;
+    public void OnReleased(Vector2 screenPoint) => isHeld = false;
 
     /// <summary>Brings the control's look up to date, once a frame.</summary>
     internal override void LayOut() => (Face ?? GetComponent<Graphic>())?.Tint = (isHovered, isHeld) switch

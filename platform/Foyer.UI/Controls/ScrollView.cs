@@ -44,7 +44,7 @@ public sealed class ScrollView : Element, IDragTarget, IWheelTarget
     private Vector2 Offset => new(RectTransform.Rect.X - ContentArea.X, ContentArea.YMax - RectTransform.Rect.YMax);
 
     /// <inheritdoc/>
-    public void OnDrag(Vector2 screenPoint, Vector2 movement) =>
+    public void OnDragged(Vector2 screenPoint, Vector2 movement) =>
         MoveContent(RectTransform.ScreenToLocal(screenPoint) - RectTransform.ScreenToLocal(screenPoint - movement));
 
     /// <summary>Scrolls; a view that only goes sideways takes the ordinary wheel for that.</summary>

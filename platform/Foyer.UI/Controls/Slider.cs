@@ -52,14 +52,14 @@ public class Slider : Control, IDragTarget
     }
 
     /// <inheritdoc/>
-    public override void OnPointerDown(Vector2 screenPoint)
+    public override void OnPressed(Vector2 screenPoint)
     {
-        base.OnPointerDown(screenPoint);
+        base.OnPressed(screenPoint);
         MoveTo(screenPoint);
     }
 
     /// <inheritdoc/>
-    public void OnDrag(Vector2 screenPoint, Vector2 movement) => MoveTo(screenPoint);
+    public void OnDragged(Vector2 screenPoint, Vector2 movement) => MoveTo(screenPoint);
 
     internal override void LayOut()
     {

@@ -4,5 +4,5 @@ namespace Foyer.UI;
 public interface IDragTarget
 {
     /// <summary>The pointer moved with the button held. A press that became a drag is no click.</summary>
-    void OnDrag(Vector2 screenPoint, Vector2 movement);
+    void OnDragged(Vector2 screenPoint, Vector2 movement);
 }

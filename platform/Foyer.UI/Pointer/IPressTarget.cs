@@ -4,8 +4,8 @@ namespace Foyer.UI;
 public interface IPressTarget
 {
     /// <summary>The button went down.</summary>
-    void OnPointerDown(Vector2 screenPoint);
+    void OnPressed(Vector2 screenPoint);
 
     /// <summary>The press is over, wherever the pointer is by now.</summary>
-    void OnPointerUp(Vector2 screenPoint);
+    void OnReleased(Vector2 screenPoint);
 }

@@ -64,7 +64,7 @@ internal sealed class PointerRouter
         clicked = hit.Nearest<IClickTarget>();
         dragged = hit.Nearest<IDragTarget>();
         (dragPoint, isDragging) = (point, false);
-        Tell(pressed, point, static (target, at) => target.OnPointerDown(at));
+        Tell(pressed, point, static (target, at) => target.OnPressed(at));
     }
 
     private void Drag(Vector2 point)
@@ -74,12 +74,12 @@ internal sealed class PointerRouter
             return;
 
         (dragPoint, isDragging, clicked) = (point, true, null);
-        Tell(dragged, point, (target, at) => target.OnDrag(at, movement));
+        Tell(dragged, point, (target, at) => target.OnDragged(at, movement));
     }
 
     private void Release(Transform? hit, Vector2 point)
     {
-        Tell(pressed, point, static (target, at) => target.OnPointerUp(at));
+        Tell(pressed, point, static (target, at) => target.OnReleased(at));
         if (clicked == hit.Nearest<IClickTarget>())
             Tell(clicked, point, static (target, at) => target.OnClick(at));
         (pressed, clicked, dragged) = (null, null, null);

@@ -5,7 +5,6 @@ using UtilityLibs;
 /// <summary>At its start, gives the canvas on its object a tagged object's camera, unless it has one.</summary>
 public class AutoSetCanvasCamera : Behaviour
 {
-    // Not the engine's "Untagged": that one is looked for like any other tag.
     private const string NoTag = "UnTagged";
 
     [Stored] private string cameraTag = Camera.MainTag;

@@ -34,7 +34,7 @@ public class RenderCameraToImage : Behaviour, IPostRenderHook
         if (!replacement.Exists())
         {
             GiveBack();
-            replacement = borrowed = RenderTexture.GetTemporary(rtSize);
+            replacement = borrowed = RenderTexture.Borrow(rtSize);
         }
 
         rawImage.Texture = replacement;
@@ -49,7 +49,7 @@ public class RenderCameraToImage : Behaviour, IPostRenderHook
 
     private void GiveBack()
     {
-        borrowed?.ReleaseTemporary();
+        borrowed?.GiveBack();
         borrowed = null;
     }
 }

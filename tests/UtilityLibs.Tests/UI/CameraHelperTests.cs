@@ -42,7 +42,7 @@ public sealed class CameraHelperTests : UITest
 
         copier.DestroyNow();
         Assert.Null(image.Texture);
-        Assert.Equal(borrows, RenderTexture.GetTemporary(new PixelSize(40, 20)) == texture);
+        Assert.Equal(borrows, RenderTexture.Borrow(new PixelSize(40, 20)) == texture);
         Assert.Empty(Game.Log.Failures);
     }
 }

@@ -4,4 +4,4 @@ namespace Foyer.Engine;
 /// <param name="Start">The seconds from the timeline's beginning.</param>
 /// <param name="Duration">How many seconds it lasts.</param>
 /// <param name="Content">What plays.</param>
-public record struct TimelineClip(float Start, float Duration, Asset? Content);
+public record struct TimelineEntry(float Start, float Duration, Asset? Content);
