@@ -52,7 +52,7 @@ internal sealed class TestCard : EngineService
     {
         var toScreen = Matrix4x4.CreateScale(100) * Matrix4x4.CreateTranslation(place * 100, Top - 100, 0);
         ReadOnlySpan<Vertex> square = [Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0)];
-        Host.Current.DrawList.Add(square, Triangles, toScreen, texture, tint, clip);
+        Host.Current.DrawList.Add(square, Triangles, toScreen, texture, tint, clip, snap: true);
 
         static Vertex Corner(int x, int y) => new(new(x, y, 0), White, new(x, y));
     }

@@ -29,13 +29,14 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_world_is_drawn_solid_and_shaded_and_the_same_in_the_window_and_in_the_cameras_copy()
+    public void A_world_is_drawn_solid_shaded_and_smooth_and_the_same_in_the_window_and_in_the_cameras_copy()
     {
         var window = WaitForCard();
         window.Type("w");
         var direct = window.WaitFor(shot => shot[667, 200] == Blue);
         window.Type("h");
         var copied = window.WaitFor(shot => shot[1300, 5] == Blue && shot[1167, 180] != Blue);
+        Assert.True(direct.Region(560, 250, 60, 100).Any(IsSkyAndSphere), "The sphere's edge is smooth.");
 
         // The copy is a quarter of the size, in the top right corner.
         Func<int, int, PackedColor>[] views =
@@ -50,6 +51,8 @@ public sealed class WindowTests : IDisposable
             Assert.True(view(900, 375) is { R: 255, G: 0, B: 0 }, "The sprite shows beside the sphere.");
             Assert.True(view(752, 375) is { R: 0, B: 0 }, "The sphere hides the rest of the sprite.");
         });
+
+        static bool IsSkyAndSphere(PackedColor pixel) => pixel is { R: 0, G: > 30, B: > 30 };
     }
 
     [LinuxFact]

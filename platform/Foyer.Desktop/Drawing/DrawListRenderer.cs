@@ -12,6 +12,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
     private readonly BasicEffect effect = new(device) { VertexColorEnabled = true, TextureEnabled = true };
     private readonly MeshBuffers mesh = new(device);
     private readonly TextureCache textures = new(device);
+    private readonly SmoothScreen smooth = new(device);
     private readonly RasterizerState bothFaces = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState frontFaces = new() { ScissorTestEnable = true };
 
@@ -27,20 +28,24 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         if (!list.Batches.IsEmpty)
             mesh.Bind(list);
 
+        var screen = list.IsScreenSnapped ? null : smooth.Target();
         for (var i = 0; i < list.Passes.Length; i++)
         {
-            Begin(list.Passes[i]);
+            Begin(list.Passes[i], screen);
             foreach (var batch in list.BatchesOf(i))
                 Draw(batch);
         }
 
         device.SetRenderTarget(null);
+        if (screen is not null)
+            smooth.Show();
         textures.EndFrame();
     }
 
     public void Dispose()
     {
         textures.Dispose();
+        smooth.Dispose();
         mesh.Dispose();
         bothFaces.Dispose();
         frontFaces.Dispose();
@@ -64,9 +69,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         static int Snap(float edge, int most) => (int)MathF.Round(Math.Clamp(edge, 0, most));
     }
 
-    private void Begin(in DrawPass pass)
+    private void Begin(in DrawPass pass, RenderTarget2D? screen)
     {
-        device.SetRenderTarget(pass.Target is null ? null : (RenderTarget2D)textures.Get(pass.Target));
+        device.SetRenderTarget(pass.Target is null ? screen : (RenderTarget2D)textures.Get(pass.Target));
         if (pass.Background is { } background)
             device.Clear(ClearOptions.Target, Premultiplied.From(background), 1, 0);
 

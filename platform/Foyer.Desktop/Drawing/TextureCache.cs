@@ -12,9 +12,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // Long enough that something which blinks is not uploaded again and again.
     private const int FramesKeptUnused = 300;
 
-    // Smooths the edges of what is drawn into a texture.
-    private const int SamplesPerPixel = 4;
-
     private readonly Dictionary<Texture, Copy> copies = [];
     private long frame;
 
@@ -64,15 +61,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     }
 
     private Texture2D Create(Texture texture) => texture is RenderTexture
-        ? new RenderTarget2D(
-            device,
-            texture.Width,
-            texture.Height,
-            mipMap: false,
-            SurfaceFormat.Color,
-            DepthFormat.Depth24,
-            SamplesPerPixel,
-            RenderTargetUsage.PreserveContents)
+        ? SmoothScreen.NewTarget(device, texture.Width, texture.Height)
         : new Texture2D(device, texture.Width, texture.Height);
 
     private sealed class Copy(Texture2D onCard)

@@ -30,6 +30,9 @@ public sealed class DrawList
     /// <summary>The passes, in order.</summary>
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes);
 
+    /// <summary>Whether all that goes to the screen was snapped to its pixels, so that no edge needs smoothing.</summary>
+    public bool IsScreenSnapped { get; private set; }
+
     /// <summary>The draw calls of the pass at an index.</summary>
     public ReadOnlySpan<DrawBatch> BatchesOf(int pass) =>
         Batches[passes[pass].FirstBatch..(pass + 1 < passes.Count ? passes[pass + 1].FirstBatch : batches.Count)];
@@ -51,6 +54,7 @@ public sealed class DrawList
         if (triangles.IsEmpty)
             return;
 
+        IsScreenSnapped &= snap || passes[^1].Target is not null;
         var ofThisPass = BatchesOf(passes.Count - 1);
         if (ofThisPass is [.., var last] && (last.Texture, last.Clip, last.Mode) == (texture, clip, mode))
             batches[^1] = last with { IndexCount = last.IndexCount + triangles.Length };
@@ -89,6 +93,7 @@ public sealed class DrawList
         indices.Clear();
         batches.Clear();
         passes.Clear();
+        IsScreenSnapped = true;
         BeginPass(target: null, Color.Black);
     }
 }

@@ -9,7 +9,7 @@ internal static class Quad
         DrawList list, Rect area, Rect region, in Matrix4x4 place, Texture? texture, Color tint, DrawMode mode)
     {
         ReadOnlySpan<Vertex> corners = [Corner(0, 1), Corner(1, 1), Corner(1, 0), Corner(0, 0)];
-        list.Add(corners, Triangles, place, texture, tint, mode: mode);
+        list.Add(corners, Triangles, place, texture, tint, snap: mode == DrawMode.Overlay, mode: mode);
 
         Vertex Corner(float x, float y) => new(
             new Vector3(area.Min + (area.Size * new Vector2(x, y)), 0),
