@@ -1,7 +1,8 @@
 namespace Drevan;
 
 /// <summary>
-/// A button: <c>ActionButton: { Text: 发送, At: [24, 52, 160, 48], Clicked: [{ target: Page, call: Send }] }</c>.
+/// A button:
+/// <c>ActionButton: { Text: 发送, At: [24, 52, 160, 48], Clicked: [{ target: 'Page:MailPage', call: Send }] }</c>.
 /// </summary>
 [Requires(typeof(Image))]
 public sealed class ActionButton : Button

@@ -1,8 +1,8 @@
 namespace Drevan;
 
 /// <summary>
-/// A toggle: <c>CheckBox: { Text: 循环, At: [24, 52, 160, 40], IsOn: true, Changed: [{ target: Page, call: Loop }] }</c>.
-/// With a <c>Group</c> it is round, as one choice of several is.
+/// A toggle. With a <c>Group</c> it is round, as one choice of several is.
+/// <c>CheckBox: { Text: 循环, At: [24, 52, 160, 40], Changed: [{ target: 'Page:FilmPage', call: Loop }] }</c>.
 /// </summary>
 [Requires(typeof(Image))]
 public sealed class CheckBox : Toggle

@@ -1,7 +1,8 @@
 namespace Drevan;
 
 /// <summary>
-/// A slider: <c>ValueSlider: { At: [24, 52, 300, 40], Value: 1, Changed: [{ target: Page, call: Volume }] }</c>.
+/// A slider:
+/// <c>ValueSlider: { At: [24, 52, 300, 40], Value: 1, Changed: [{ target: 'Page:MapPage', call: Zoom }] }</c>.
 /// </summary>
 [Requires(typeof(Image))]
 public sealed class ValueSlider : Slider
