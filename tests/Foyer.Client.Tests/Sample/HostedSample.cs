@@ -40,29 +40,31 @@ internal sealed class HostedSample : IAsyncDisposable
     public void ReachMain()
     {
         Click("确定");
-        WaitForLine("[Main] running");
+        Host.RunUntil(() => Host.Log.Lines.Any(line => line.Contains("[Main] running", StringComparison.Ordinal)));
     }
 
-    /// <summary>Waits for the control that bears a text, clicks it, and returns the screen point.</summary>
-    public Vector2 Click(string text)
-    {
-        Label? Find() => Search.All<Label>()
-            .FirstOrDefault(label => label.Text == text && label.SceneObject.ComponentsAbove<Control>().Any());
+    /// <summary>Waits for the control that bears a text, and clicks it.</summary>
+    public void Click(string text) => Host.Click(WaitForControl(text).RectTransform.ScreenCenter);
 
-        Host.RunUntil(() => Find() is not null);
-        Host.RunFor(1);
-        var point = Find()!.RectTransform.ScreenCenter;
-        Host.Click(point);
-        return point;
-    }
+    /// <summary>Waits for the control that bears a text, and returns its label.</summary>
+    public Label WaitForControl(string text) =>
+        WaitFor(label => label.Text == text && label.SceneObject.ComponentsAbove<Control>().Any());
 
-    public void WaitForLine(string text) =>
-        Host.RunUntil(() => Host.Log.Lines.Any(line => line.Contains(text, StringComparison.Ordinal)));
+    /// <summary>Waits for a label that holds a text.</summary>
+    public Label WaitForText(string text) => WaitFor(label => label.Text.Contains(text, StringComparison.Ordinal));
 
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
         await deployment.DisposeAsync();
         folder.Dispose();
+    }
+
+    /// <summary>Gives the label a second to come to rest.</summary>
+    private Label WaitFor(Func<Label, bool> isWanted)
+    {
+        Host.RunUntil(() => Search.All<Label>().Any(isWanted));
+        Host.RunFor(1);
+        return Search.All<Label>().First(isWanted);
     }
 }

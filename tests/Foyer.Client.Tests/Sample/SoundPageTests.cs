@@ -6,25 +6,8 @@ namespace Foyer.Client.Tests;
 public sealed class SoundPageTests
 {
     // The bass notes that the two tunes begin with.
-    private const double Morning = 130.81;
-    private const double Night = 110;
-
-    [LinuxFact]
-    public async Task The_music_comes_out_of_the_real_client()
-    {
-        await using var play = await Playthrough.StartAsync();
-        play.ClickUntil("日语语音", answer: "isOn:True");
-        play.Click("确定", answer: "[Main] running");
-        play.Click("声音", answer: "[Main] opened audio/page");
-        Assert.DoesNotContain(play.Speakers.Heard(seconds: 0.5), HoldsMorning);
-
-        var (x, y) = play.InWindow(play.Twin.Click("晨光"));
-        play.Window.Click(x, y);
-
-        play.Speakers.WaitFor(seconds: 0.5, HoldsMorning);
-
-        static bool HoldsMorning(AudioClip sound) => sound.Level(Morning) > 0.3 && sound.Level(Night) < 0.1;
-    }
+    internal const double Morning = 130.81;
+    internal const double Night = 110;
 
     [Fact]
     public async Task The_page_changes_tunes_speaks_rings_keeps_the_volume_and_falls_silent_when_closed()

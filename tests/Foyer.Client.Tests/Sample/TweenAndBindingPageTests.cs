@@ -1,4 +1,5 @@
 using Foyer.UI;
+using static Foyer.Client.Tests.Showing;
 
 namespace Foyer.Client.Tests;
 
@@ -15,7 +16,7 @@ public sealed class TweenAndBindingPageTests
         Assert.Equal(["已领取"], HostedSample.Texts.Intersect(["今日奖励", "已领取"]));
         sample.Click("倒放");
         sample.Host.RunFor(1);
-        Assert.Equal(0, Search.All<CanvasGroup>().Single(group => group.Name == "Reward").Alpha);
+        Assert.Equal(0, Find<CanvasGroup>("Reward").Alpha);
 
         sample.Click("点灯");
         sample.Host.RunFor(1);
@@ -36,10 +37,9 @@ public sealed class TweenAndBindingPageTests
         sample.Click("前进");
 
         Assert.Contains("窗里亮着灯，热茶已经备好。", HostedSample.Texts);
-        Assert.NotNull(Find("View").Sprite);
-        Assert.Equal((0.25f, 400), (Find("Strength").FillAmount, Find("Walker").RectTransform.AnchoredPosition.X));
+        Assert.NotNull(Find<Image>("View").Sprite);
+        Assert.Equal(0.25f, Find<Image>("Strength").FillAmount);
+        Assert.Equal(400, Find<RectTransform>("Walker").AnchoredPosition.X);
         Assert.Empty(sample.Host.Log.Failures);
-
-        static Image Find(string name) => Search.All<Image>().Single(image => image.Name == name);
     }
 }

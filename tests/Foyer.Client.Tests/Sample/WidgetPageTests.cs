@@ -1,13 +1,10 @@
 using Foyer.UI;
-using NetWork.SDK;
+using static Foyer.Client.Tests.Showing;
 
 namespace Foyer.Client.Tests;
 
 public sealed class WidgetPageTests
 {
-    private static readonly Color Panel = Color.Parse("#1b2233");
-    private static readonly Color Amber = Color.Parse("#f0b45a");
-
     [Fact]
     public async Task The_text_page_talks_records_and_answers_its_links()
     {
@@ -44,11 +41,11 @@ public sealed class WidgetPageTests
         sample.ReachMain();
         sample.Click("图形");
 
-        game.Click(At("Ring", 0, 0));
-        game.Click(At("Ring", 0.42f, 0));
+        game.Click(At("Ring"));
+        game.Click(At("Ring", 0.42f));
         Assert.Contains("1 次", HostedSample.Texts);
 
-        game.Click(At("Share", 0, 0));
+        game.Click(At("Share"));
         Assert.Equal(0.5, Find<Image>("Bar").FillAmount, 0.01);
         Assert.InRange(Find<Image>("Pie").Vertices.Length, 60, 61);
 
@@ -60,46 +57,5 @@ public sealed class WidgetPageTests
         game.RunFor(1);
         Assert.Equal([1, 1, 1], fades.Select(fade => fade.Alpha));
         Assert.Empty(game.Log.Failures);
-    }
-
-    [LinuxFact]
-    public async Task The_window_shows_the_disc_the_ring_the_skew_and_the_underline()
-    {
-        await using var play = await Playthrough.StartAsync();
-        play.ClickUntil("确定", answer: "[Main] running");
-
-        play.Click("图形", answer: "[Main] opened shapes/page");
-        WaitForPixels(
-            (At("Disc", 0.125f, 0.06f), Color.Parse("#fff1d2")), (At("Disc", 0.42f, 0.42f), Panel),
-            (At("Ring", 0.3f, 0.3f), Amber), (At("Ring", 0, 0.25f), Panel), (At("Ring", 0.42f, 0.42f), Panel),
-            (At("Banner", 0.52f, 0.44f), Amber), (At("Banner", 0.48f, -0.44f), Panel),
-            (At("Banner", -0.52f, -0.44f), Amber), (At("Banner", -0.48f, 0.44f), Panel));
-
-        play.Click("文字", answer: "[Main] opened text/page");
-        WaitForPixels((LastUnderline(), Color.Parse("#dc9b20")), (LastUnderline() - new Vector2(0, 4), Panel));
-
-        void WaitForPixels(params (Vector2 Point, Color Color)[] pixels) =>
-            play.Window.WaitFor(shot => pixels.All(pixel =>
-            {
-                var (x, y) = play.InWindow(pixel.Point);
-                return Vector4.Distance((Color)shot[x, y], pixel.Color) < 0.2f;
-            }));
-    }
-
-    private static T Find<T>(string name)
-        where T : Component => Search.All<T>().Single(it => it.Name == name);
-
-    /// <summary>A screen point, in shares of an object's rectangle from its middle.</summary>
-    private static Vector2 At(string name, float x, float y)
-    {
-        var frame = Find<RectTransform>(name);
-        return frame.ScreenCenter + (frame.Rect.Size * new Vector2(x, y));
-    }
-
-    private static Vector2 LastUnderline()
-    {
-        var terms = Find<HyperlinkText>("Terms");
-        var middle = (terms.Vertices[^1].Position + terms.Vertices[^3].Position) / 2;
-        return terms.RectTransform.ScreenCenter + middle.AsVector2();
     }
 }
