@@ -36,3 +36,6 @@ client_packages=(
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxss1
   libudev1
 )
+
+# What the tests need besides: a display, a hand for its mouse and keys, and prlimit, which fills the disk.
+test_packages=(xvfb xdotool util-linux)

@@ -1,5 +1,6 @@
 namespace Foyer.Client.Tests;
 
+[Collection(Lanes.OtherProcesses)]
 public sealed class RefusalTests : IDisposable
 {
     private readonly Installation install = new();

@@ -1,5 +1,6 @@
 namespace Foyer.Client.Tests;
 
+[Collection(Lanes.OtherProcesses)]
 public sealed class RunTests : IDisposable
 {
     private static readonly PackedColor Green = new(0, 255, 0, 255);

@@ -1,6 +1,7 @@
 namespace Foyer.Client.Tests;
 
 /// <summary>The real client, patching while things go wrong. A stall takes 30 s, so it is left to the drill.</summary>
+[Collection(Lanes.OtherProcesses)]
 public sealed class SurvivalTests
 {
     private const string CheckFailed = "ERROR get version is error";

@@ -67,7 +67,7 @@ public sealed class EntryPointTests : SocketTest
         peer.Send([1]);
         Handler.Next(Connect);
         Handler.Next(Read).Aio.Write([2]);
-        Thread.Sleep(50);
+        Patience.Until(() => peer.Available > 0, "What was written never arrived.");
         connector.Close();
 
         Assert.Equal([2], ReadToEnd(peer));

@@ -2,6 +2,7 @@ using Foyer.Sample;
 
 namespace Foyer.Client.Tests;
 
+[Collection(Lanes.OtherProcesses)]
 public sealed class DeploymentTests
 {
     private const string Chain = "versions_correlation_manifest.yaml";
