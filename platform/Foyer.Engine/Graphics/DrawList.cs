@@ -30,7 +30,7 @@ public sealed class DrawList
     /// <summary>The passes, in order.</summary>
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes);
 
-    /// <summary>Whether all that goes to the screen was snapped to its pixels, so that no edge needs smoothing.</summary>
+    /// <summary>Whether all that goes to the screen was snapped to its pixels, and so needs no smoothing.</summary>
     public bool IsScreenSnapped { get; private set; }
 
     /// <summary>The draw calls of the pass at an index.</summary>

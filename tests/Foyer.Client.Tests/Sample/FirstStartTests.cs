@@ -35,7 +35,7 @@ public sealed class FirstStartTests : IAsyncLifetime
             ["运动"] = RecallAndRelease,
             ["头顶标签"] = BreakAndMend,
             ["声音"] = PlayMusic,
-            ["账号"] = RegisterAndLogIn,
+            ["账号"] = BeRefusedThenRegister,
             ["网络"] = SendPackets,
         };
         foreach (var title in HostedSample.PageTitles)
@@ -118,6 +118,7 @@ public sealed class FirstStartTests : IAsyncLifetime
 
     private void ClaimTheReward()
     {
+        play.WaitForText("今日奖励");
         Press("领取", answer: "已领取");
         play.Click("倒放");
         play.WaitForPixels((At("Gem"), Panel));
@@ -157,9 +158,13 @@ public sealed class FirstStartTests : IAsyncLifetime
             sound.Level(SoundPageTests.Morning) > 0.3 && sound.Level(SoundPageTests.Night) < 0.1;
     }
 
-    private void RegisterAndLogIn()
+    private void BeRefusedThenRegister()
     {
-        Press("登录", answer: "账号不存在，请先注册");
+        // The refusal is shown behind the time of day, which the twin does not share.
+        play.Click("登录");
+        play.Client.WaitForLine("errorCode:");
+        play.Twin.WaitForText("账号不存在");
+
         Press("注册", answer: "有效期至");
         Press("获取资料", answer: "旅人1001");
     }
