@@ -29,36 +29,12 @@ internal static class Program
 
     private static void Run(CommandLine options)
     {
-        var settings = new Settings(options.InstallFolder);
-        using var dataFolder = DataFolderLock.Take(options.DataFolder);
-        using var host = new Host(new HostOptions
-        {
-            InstallFolder = options.InstallFolder,
-            DataFolder = options.DataFolder,
-            Settings = settings.Texts,
-            MobileData = settings.MobileData,
-            TrustedRoots = settings.TrustedRoots,
-            Libraries = Libraries.OnDemand,
-        });
-        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
-        using var termination = QuitOn(PosixSignal.SIGTERM, host);
-
-        GameTime.Scale = options.TimeScale;
-        new SceneObject("Launch").AddComponent<Launch>();
-
+        using var run = new ClientRun(options);
         if (options.IsHeadless)
-            host.RunHeadless();
+            run.Start().RunHeadless();
         else
-            DesktopWindow.Run(host, "Foyer");
+            DesktopWindow.Run(run.Start, "Foyer");
     }
-
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, Host host) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            // A second signal ends the process there and then, for a frame that never returns.
-            context.Cancel = !host.IsQuitting;
-            host.Quit();
-        });
 
     /// <summary>A write beyond the limit then fails, as on a full disk; by default it ends the process.</summary>
     private static PosixSignalRegistration? SurviveFileSizeLimit()

@@ -29,7 +29,7 @@ internal sealed class TestCard : EngineService
         using var host = new Host(new HostOptions { InstallFolder = ".", DataFolder = "." });
         Log.Written += entry => Console.WriteLine(entry);
         host.Get<TestCard>();
-        DesktopWindow.Run(host, "Foyer");
+        DesktopWindow.Run(() => host, "Foyer");
     }
 
     protected override void OnPhase(FramePhase phase)

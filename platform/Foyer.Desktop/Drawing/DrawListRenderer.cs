@@ -42,6 +42,18 @@ internal sealed class DrawListRenderer(GraphicsDevice device) : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>Has the driver get ready for the first picture, while the window is still hidden.</summary>
+    public void Rehearse()
+    {
+        // It learns the window's size only by presenting; until then it would cut a picture to 800 by 480.
+        device.Present();
+
+        // A triangle of no size makes it compile the shader.
+        var list = new DrawList();
+        list.Add(new Vertex[3], [0, 1, 2], Matrix4x4.Identity, texture: null, Engine.Color.White, snap: true);
+        Draw(list);
+    }
+
     public void Dispose()
     {
         textures.Dispose();

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Foyer.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using CardColor = Microsoft.Xna.Framework.Color;
@@ -49,6 +50,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             copy.OnCard.Dispose();
     }
 
+    // Code that is compiled ahead inlines nothing from other assemblies, and would make several calls for each pixel.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Upload(Texture texture, Texture2D onCard)
     {
         var pixels = texture.Pixels;

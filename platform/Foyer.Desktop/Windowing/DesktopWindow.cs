@@ -6,22 +6,41 @@ namespace Foyer.Desktop;
 public static class DesktopWindow
 {
     /// <summary>Opens the window and runs the host's frames in it, until the host quits or the window closes.</summary>
+    /// <param name="start">Makes the host, on a worker. What it throws is passed on, and no window is shown.</param>
+    /// <param name="title">The window's title.</param>
     /// <exception cref="DisplayException">The window cannot be opened.</exception>
-    public static void Run(Host host, string title)
+    public static void Run(Func<Host> start, string title)
+    {
+        // Starting and loading the first screen take about as long as opening the window, so the two overlap.
+        // Nothing else touches the host until its first frame has ended, and all later ones run on this thread.
+        var starting = Task.Run(() =>
+        {
+            var host = start();
+            host.RunFrame();
+            return host;
+        });
+
+        try
+        {
+            Show(starting, title);
+        }
+        finally
+        {
+            // Even without a window: the caller must not clean up under a start that is still going on.
+            starting.GetAwaiter().GetResult();
+        }
+    }
+
+    private static void Show(Task<Host> starting, string title)
     {
         RequireDisplay();
-
-        // The first frame loads the first screen, which takes about as long as opening the window, so the two overlap.
-        // Nothing else touches the host until that frame has ended, and all later ones run on this thread.
-        var firstFrame = Task.Run(host.RunFrame);
-        using var loop = new WindowLoop(host, title, firstFrame);
+        using var loop = new WindowLoop(starting, title);
         try
         {
             loop.Run();
         }
         catch (Exception failure) when (!loop.HasOpened)
         {
-            firstFrame.Wait();
             throw new DisplayException("The display offers no OpenGL; install a graphics driver", failure);
         }
     }

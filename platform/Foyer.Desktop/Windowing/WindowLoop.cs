@@ -11,23 +11,23 @@ internal sealed class WindowLoop : Game
 {
     private static readonly TimeSpan ShortestTurn = TimeSpan.FromSeconds(1.0 / 60);
 
-    private readonly Host host;
-    private readonly Task firstFrame;
+    private readonly Task<Host> starting;
     private readonly Stopwatch turn = new();
-    private readonly ScreenSaver screenSaver = new();
+    private Host host = null!;
     private InputDevices? input;
     private DrawListRenderer? renderer;
     private SoundOutput? sound;
+    private ScreenSaver? screenSaver;
 
-    public WindowLoop(Host host, string title, Task firstFrame)
+    public WindowLoop(Task<Host> starting, string title)
     {
-        (this.host, this.firstFrame) = (host, firstFrame);
+        this.starting = starting;
 
         // It registers itself with the game, which disposes of it.
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = (int)host.ScreenSize.X,
-            PreferredBackBufferHeight = (int)host.ScreenSize.Y,
+            PreferredBackBufferWidth = (int)Host.FirstScreenSize.X,
+            PreferredBackBufferHeight = (int)Host.FirstScreenSize.Y,
             PreferredDepthStencilFormat = DepthFormat.Depth24,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -47,12 +47,17 @@ internal sealed class WindowLoop : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
-        firstFrame.Wait();
+        renderer.Rehearse();
+        host = starting.GetAwaiter().GetResult();
         input = new InputDevices(host.Input, Window);
     }
 
     protected override void Update(LoopTime gameTime)
     {
+        // MonoGame updates once before it shows the window. Pacing that turn would only hold the first picture up.
+        if (gameTime.TotalGameTime == TimeSpan.Zero)
+            return;
+
         Pace();
         host.ScreenSize = new(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
         var isResting = IsMinimized && !Application.RunsInBackground;
@@ -64,7 +69,7 @@ internal sealed class WindowLoop : Game
         else
             host.RunFrame();
 
-        screenSaver.HoldOff(Device.KeepsScreenAwake, Window.Handle);
+        screenSaver?.HoldOff(Device.KeepsScreenAwake, Window.Handle);
     }
 
     protected override bool BeginDraw() => !IsMinimized;
@@ -75,8 +80,9 @@ internal sealed class WindowLoop : Game
     {
         base.EndDraw();
 
-        // Only once the first picture is showing, so that opening the device takes nothing from it.
+        // Only once the first picture is showing, so that neither holds it up.
         sound ??= new SoundOutput(host.Get<SoundStream>());
+        screenSaver ??= new ScreenSaver();
     }
 
     protected override void Dispose(bool disposing)

@@ -16,7 +16,8 @@ public sealed class DrawList
     private readonly List<DrawBatch> batches = [];
     private readonly List<DrawPass> passes = [];
 
-    internal DrawList() => Clear();
+    /// <summary>Makes a list that only clears the screen.</summary>
+    public DrawList() => Clear();
 
     /// <summary>The vertices of all batches.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);

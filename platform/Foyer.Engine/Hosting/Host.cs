@@ -31,6 +31,9 @@ public sealed class Host : IDisposable
     /// <summary>The running host.</summary>
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
 
+    /// <summary>The <see cref="ScreenSize"/> that a run begins with.</summary>
+    public static Vector2 FirstScreenSize => new(1334, 750);
+
     /// <summary>What this host was started with.</summary>
     public HostOptions Options { get; }
 
@@ -41,7 +44,7 @@ public sealed class Host : IDisposable
     public DrawList DrawList { get; } = new();
 
     /// <summary>The size of the screen in pixels; a window keeps it up to date.</summary>
-    public Vector2 ScreenSize { get; set; } = new(1334, 750);
+    public Vector2 ScreenSize { get; set; } = FirstScreenSize;
 
     /// <summary>Whether the run was asked to end.</summary>
     public bool IsQuitting => isQuitting;

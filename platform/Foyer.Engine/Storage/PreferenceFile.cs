@@ -17,10 +17,10 @@ internal sealed class PreferenceFile : EngineService
 
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path))
-                ?? throw new JsonException("It holds no object.");
+            values = Parse(File.ReadAllText(path));
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot read the preferences in {path}, which are set aside: {failure.Message}");
             isUnreadable = true;
@@ -62,6 +62,15 @@ internal sealed class PreferenceFile : EngineService
     }
 
     protected internal override void OnShutdown() => Save();
+
+    // Not by the serialiser: its first use takes longer than a frame, and games read their preferences as they start.
+    private static Dictionary<string, string?> Parse(string json)
+    {
+        Dictionary<string, string?> texts = [];
+        foreach (var entry in JsonElement.Parse(json).EnumerateObject())
+            texts[entry.Name] = entry.Value.GetString();
+        return texts;
+    }
 
     private string FreePlaceAside() =>
         Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(place => !Path.Exists(place));
