@@ -16,9 +16,6 @@ if (args.Except(all.Select(benchmark => benchmark.Name)).FirstOrDefault() is { }
 
 var report = new Report(Console.Out);
 foreach (var benchmark in all.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
-{
-    report.Begin(benchmark.Name);
-    benchmark.Run(report);
-}
+    report.Run(benchmark);
 
 return report.Misses == 0 ? 0 : 1;

@@ -11,6 +11,8 @@ internal sealed class ArchiveBenchmark : IBenchmark
 
     public string Name => "archive";
 
+    public IEnumerable<Need> Needs => [Need.Linux];
+
     private static long BytesRead => ProcessFacts.Read(Environment.ProcessId, "io", "rchar");
 
     public void Run(Report report)
@@ -40,6 +42,4 @@ internal sealed class ArchiveBenchmark : IBenchmark
         var detail = $"{read:N0} of {size:N0} bytes";
         report.AtMost("read for one of 500 assets, against its share", (double)read * Entries / size, 1.1, "x", detail);
     }
-
-    private sealed class TaskHost : Behaviour;
 }

@@ -9,6 +9,8 @@ internal sealed class DrillBenchmark : IBenchmark
 
     public string Name => "drill";
 
+    public IEnumerable<Need> Needs => [Need.Linux];
+
     public void Run(Report report)
     {
         string[] command = [PublishedClient.Executable];

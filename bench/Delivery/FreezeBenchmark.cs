@@ -9,6 +9,8 @@ internal sealed class FreezeBenchmark : IBenchmark
 
     public string Name => "freeze";
 
+    public IEnumerable<Need> Needs => [Need.Linux, Need.Xvfb];
+
     public void Run(Report report)
     {
         using var display = new VirtualDisplay();
@@ -24,14 +26,13 @@ internal sealed class FreezeBenchmark : IBenchmark
 
         void Watch(string work, PendingPatch patch, Func<string[], bool> isOver)
         {
-            var hook = $"DOTNET_STARTUP_HOOKS={typeof(StartupHook).Assembly.Location}";
-            patch.Install.Command = ["/usr/bin/env", hook, PublishedClient.Executable];
+            patch.Install.Command = StartupHook.ClientWith<FrameWatch>();
             using var client = patch.Install.Start(display);
             Patience.Until(() => isOver(client.Lines), $"It never ended that {work}.");
 
             var frames = client.Lines
                 .TakeWhile(line => !IsLaunch(line))
-                .Where(line => line.StartsWith(StartupHook.Mark, StringComparison.Ordinal))
+                .Where(line => line.StartsWith(FrameWatch.Mark, StringComparison.Ordinal))
                 .Select(line => line.Split(' ')[1..].Select(ms => double.Parse(ms, CultureInfo.InvariantCulture)))
                 .Select(times => (Whole: times.First(), Engine: times.Last()))
                 .Order()

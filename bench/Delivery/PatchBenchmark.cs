@@ -9,6 +9,8 @@ internal sealed class PatchBenchmark : IBenchmark
 
     public string Name => "patch";
 
+    public IEnumerable<Need> Needs => [Need.Linux, Need.Program("curl", package: "curl")];
+
     public void Run(Report report)
     {
         var files = Enumerable.Range(0, 400).Select(index => ($"file{index}", PendingPatch.Noise(MiB))).ToArray();

@@ -6,5 +6,7 @@ internal interface IBenchmark
     /// <summary>The word that picks it on the command line.</summary>
     string Name { get; }
 
+    IEnumerable<Need> Needs => [];
+
     void Run(Report report);
 }

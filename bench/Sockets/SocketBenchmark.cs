@@ -12,6 +12,8 @@ internal sealed class SocketBenchmark : IBenchmark
 
     public string Name => "sockets";
 
+    public IEnumerable<Need> Needs => [Need.Program("bash", package: "bash")];
+
     public void Run(Report report)
     {
         CompareEcho(report, connections: 1, bursts: 100, pings: 200);

@@ -8,11 +8,11 @@ public static class Patience
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>Looks again and again until something is so.</summary>
-    public static void Until(Func<bool> condition, string failure) =>
-        Await(() => condition() ? failure : null, () => failure);
+    public static void Until(Func<bool> condition, string failure, int millisecondsBetweenLooks = 10) =>
+        Await(() => condition() ? failure : null, () => failure, millisecondsBetweenLooks);
 
     /// <summary>Looks again and again until there is a result.</summary>
-    public static T Await<T>(Func<T?> look, Func<string> describeFailure)
+    public static T Await<T>(Func<T?> look, Func<string> describeFailure, int millisecondsBetweenLooks = 10)
         where T : class
     {
         var waited = Stopwatch.StartNew();
@@ -20,7 +20,7 @@ public static class Patience
         {
             if (look() is { } found)
                 return found;
-            Thread.Sleep(10);
+            Thread.Sleep(millisecondsBetweenLooks);
         }
 
         throw new TimeoutException(describeFailure());

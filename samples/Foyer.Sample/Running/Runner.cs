@@ -11,7 +11,7 @@ internal static class Runner
     /// <summary>A client that cannot go on waits for its player, and says no more.</summary>
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(45);
 
-    public static async Task<int> RunAsync(bool fresh, bool headless, CancellationToken interrupted)
+    public static async Task<int> RunAsync(bool fresh, bool headless, bool serveOnly, CancellationToken interrupted)
     {
         var root = Path.Combine(Folders.Artifacts, "sample");
         using var claim = Claim(root + ".lock");
@@ -22,6 +22,12 @@ internal static class Runner
 
         await using var deployment = await Deployment.StartAsync(root);
         Console.WriteLine($"Serving {deployment.Folder.Site} at {deployment.Server.Url}");
+        if (serveOnly)
+        {
+            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+
         if (headless)
             deployment.Folder.ChooseDefaultVoice();
 

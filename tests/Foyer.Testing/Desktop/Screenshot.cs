@@ -45,8 +45,10 @@ public sealed class Screenshot
     /// <summary>Cuts a region from an X window dump: a header of big-endian words, a palette, then the rows.</summary>
     internal static Screenshot FromScreenFile(string file, Rectangle region)
     {
-        var dump = File.ReadAllBytes(file);
-        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        using var dump = File.OpenHandle(file);
+        var header = new byte[100];
+        RandomAccess.Read(dump, header, 0);
+        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
         var (headerSize, rowSize, paletteSize) = (Word(0), Word(12), Word(19) * 12);
 
         var shot = new Screenshot(region.Width, region.Height);
@@ -54,7 +56,7 @@ public sealed class Screenshot
         for (var row = 0; row < region.Height; row++)
         {
             var start = headerSize + paletteSize + ((region.Y + row) * rowSize) + (region.X * BytesAPixel);
-            Array.Copy(dump, start, shot.pixels, row * length, length);
+            RandomAccess.Read(dump, shot.pixels.AsSpan(row * length, length), start);
         }
 
         return shot;

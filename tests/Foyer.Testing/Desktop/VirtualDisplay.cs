@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Foyer.Engine;
 
 namespace Foyer.Testing;
 
@@ -25,6 +26,9 @@ public sealed class VirtualDisplay : IDisposable
     public bool IsAsleep => Xlib.IsScreenSaverOn(Name);
 
     internal string ScreenFile => folder["Xvfb_screen0"];
+
+    /// <summary>What a point of the screen shows, counted from its top left corner.</summary>
+    public PackedColor PixelAt(int x, int y) => Screenshot.FromScreenFile(ScreenFile, new(x, y, 1, 1))[0, 0];
 
     /// <summary>Sets how long the screen may go without input before it sleeps.</summary>
     public void SleepAfter(int seconds) => Xlib.SetScreenSaver(Name, seconds);
