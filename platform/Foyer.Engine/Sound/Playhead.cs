@@ -105,6 +105,7 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
         var data = Clip!.Data;
         var (channels, loops, end, at) = (Clip.Channels, source.Loops, End, place);
         var right = channels > 1 ? 1 : 0;
+        var (leftGain, rightGain) = (gain.X, gain.Y);
         foreach (ref var sum in mix)
         {
             if ((ulong)at >= (ulong)end)
@@ -116,10 +117,12 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
 
             var here = (int)(at >> FractionBits) * channels;
             var next = here + channels < data.Length ? here + channels : loops ? 0 : here;
-            var before = new Vector2(data[here], data[here + right]);
-            var after = new Vector2(data[next], data[next + right]);
-            sum += (before + ((after - before) * ((at & (OneSample - 1)) * (1f / OneSample)))) * gain;
-            gain += slope;
+            var between = (at & (OneSample - 1)) * (1f / OneSample);
+
+            // Channel by channel: written with vectors, this loop was three times slower in some runs.
+            sum.X += float.Lerp(data[here], data[next], between) * leftGain;
+            sum.Y += float.Lerp(data[here + right], data[next + right], between) * rightGain;
+            (leftGain, rightGain) = (leftGain + slope.X, rightGain + slope.Y);
             at += stride;
         }
     }
