@@ -2,10 +2,10 @@ using Foyer.UI;
 
 namespace Foyer.Bench;
 
-/// <summary>A probe that opens each page of "Main", leaves it alone, and counts what the main thread allocates.</summary>
+/// <summary>A probe that opens each page of "Main", lets it rest, and counts what the main thread allocates.</summary>
 internal sealed class PageTour : EngineService
 {
-    /// <summary>Begins a line with the bytes of all of a page's idle frames, drawing included, then its title.</summary>
+    /// <summary>Begins a line with the bytes of a page's idle frames, drawing included, then its title.</summary>
     public const string Mark = "IDLE";
 
     public const string End = "Every page was seen.";
