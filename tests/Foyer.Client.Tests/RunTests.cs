@@ -26,6 +26,31 @@ public sealed class RunTests : IDisposable
     }
 
     [LinuxFact]
+    public void Without_a_Chinese_font_the_client_warns_once_naming_the_package_and_runs_on()
+    {
+        // A font configuration without folders is a machine on which no font is installed.
+        var noFonts = install.Folder.Write("fonts.conf", "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+        install.Command =
+            ["/usr/bin/env", $"FONTCONFIG_FILE={noFonts}", Path.Combine(AppContext.BaseDirectory, "foyer")];
+        install.ShowAtStart("""
+            name: Window
+            components: [Canvas]
+            children:
+              - { name: Title, components: [RectTransform, { Label: { Text: 补丁 Patch } }] }
+            """);
+        using var client = install.Start();
+        client.WaitForLine("fonts-wqy-microhei");
+
+        client.Signal("TERM");
+
+        Assert.Equal(0, client.WaitForExit());
+        Assert.Equal(
+            ["WARN No font with Chinese characters is installed; install the package fonts-wqy-microhei."],
+            client.Lines.Where(line => line.StartsWith("WARN ", StringComparison.Ordinal)));
+        Assert.Empty(client.ErrorLines);
+    }
+
+    [LinuxFact]
     public void A_click_in_the_window_shows_Chinese_text_and_closing_it_quits()
     {
         install.ShowAtStart("""
