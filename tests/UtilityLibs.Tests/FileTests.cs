@@ -93,6 +93,11 @@ public sealed class FileTests : IDisposable, IProgress
             UnixDirectory.Copy(folder["out"], folder["one"], this));
         Assert.NotNull(UnixDirectory.CopyRecursive(folder["gone"], folder["out"], this));
         Assert.Equal(3, cleared);
+
+        // A folder that cannot be made is logged as information, and the copy hands on its error as it stands.
+        Assert.Equal(
+            [LogLevel.Error, LogLevel.Exception, LogLevel.Info, LogLevel.Exception, LogLevel.Error, LogLevel.Exception],
+            log.Entries.Select(entry => entry.Level));
     }
 
     [Fact]
