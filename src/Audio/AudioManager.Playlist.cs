@@ -5,8 +5,6 @@ namespace Audio;
 // Loading clips, and the playlist, which is only a store: nothing plays from it by itself.
 public partial class AudioManager
 {
-    [Stored] private List<AudioClip> _playlist = [];
-
     /// <summary>The playlist: the list itself, not a copy.</summary>
     public List<AudioClip> Playlist => _playlist;
 

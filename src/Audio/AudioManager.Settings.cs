@@ -5,23 +5,24 @@ namespace Audio;
 // Volumes and on flags. Setting one saves nothing: that takes a save operation, or the manager's end.
 public partial class AudioManager
 {
-#pragma warning disable CS0414, CS0649 // Scenes set these fields, unseen by the compiler.
+    // Scenes set these fields, unseen by the compiler, the playlist's first clips among them. The exposed volume
+    // parameters that they name beside each group are never read by the manager.
+#pragma warning disable CS0414, CS0649
     [Stored] private bool _musicOn = true;
     [Stored] private float _musicVolume = 1;
     [Stored] private bool _useMusicVolOnStart;
     [Stored] private MixerGroup? _musicMixerGroup;
+    [Stored] private string _volumeOfMusicMixer = "";
     [Stored] private bool _soundFxOn = true;
     [Stored] private float _soundFxVolume = 1;
     [Stored] private bool _useSfxVolOnStart;
     [Stored] private MixerGroup? _soundFxMixerGroup;
+    [Stored] private string _volumeOfSFXMixer = "";
+    [Stored] private List<AudioClip> _playlist = [];
     [Stored] private bool _voiceOn = true;
     [Stored] private float _voiceVolume = 1;
     [Stored] private bool _useVoiceVolOnStart;
     [Stored] private MixerGroup? _voiceMixerGroup;
-
-    // Scenes name the groups' exposed parameters here. The manager never reads them.
-    [Stored] private string _volumeOfMusicMixer = "";
-    [Stored] private string _volumeOfSFXMixer = "";
     [Stored] private string _volumeOfVoiceMixer = "";
 #pragma warning restore CS0414, CS0649
 
@@ -51,33 +52,42 @@ public partial class AudioManager
     }
 
     /// <summary>Saves the music's on flag and volume.</summary>
-    public void SaveBGMPreferences() => Save((ChannelPreferences.Music, _musicOn, _musicVolume));
+    public void SaveBGMPreferences() => Save(ChannelPreferences.Music, _musicOn, _musicVolume);
 
     /// <summary>Saves the sound effects' on flag and volume.</summary>
-    public void SaveSFXPreferences() => Save((ChannelPreferences.Effects, _soundFxOn, _soundFxVolume));
+    public void SaveSFXPreferences() => Save(ChannelPreferences.Effects, _soundFxOn, _soundFxVolume);
 
     /// <summary>Saves the voice's on flag and volume.</summary>
-    public void SaveVoicePreferences() => Save((ChannelPreferences.Voice, _voiceOn, _voiceVolume));
+    public void SaveVoicePreferences() => Save(ChannelPreferences.Voice, _voiceOn, _voiceVolume);
 
-    /// <summary>Saves the on flags and volumes of all three channels.</summary>
-    public void SaveAllPreferences() => Save(
-        (ChannelPreferences.Voice, _voiceOn, _voiceVolume),
-        (ChannelPreferences.Effects, _soundFxOn, _soundFxVolume),
-        (ChannelPreferences.Music, _musicOn, _musicVolume));
+    /// <summary>Saves the volumes of all three channels, and then their on flags.</summary>
+    public void SaveAllPreferences()
+    {
+        ChannelPreferences.Voice.WriteVolume(_voiceVolume);
+        ChannelPreferences.Effects.WriteVolume(_soundFxVolume);
+        ChannelPreferences.Music.WriteVolume(_musicVolume);
+        ChannelPreferences.Voice.WriteOn(_voiceOn);
+        ChannelPreferences.Effects.WriteOn(_soundFxOn);
+        ChannelPreferences.Music.WriteOn(_musicOn);
+        PreferenceStore.Save();
+    }
 
     /// <summary>Deletes what was saved. The present settings stay, and are saved again when the manager ends.</summary>
     public void ClearAllPreferences()
     {
-        ChannelPreferences.Music.Delete();
-        ChannelPreferences.Effects.Delete();
-        ChannelPreferences.Voice.Delete();
+        ChannelPreferences.Music.DeleteVolume();
+        ChannelPreferences.Effects.DeleteVolume();
+        ChannelPreferences.Voice.DeleteVolume();
+        ChannelPreferences.Music.DeleteOn();
+        ChannelPreferences.Effects.DeleteOn();
+        ChannelPreferences.Voice.DeleteOn();
         PreferenceStore.Save();
     }
 
-    private static void Save(params ReadOnlySpan<(ChannelPreferences Keys, bool IsOn, float Volume)> channels)
+    private static void Save(ChannelPreferences keys, bool isOn, float volume)
     {
-        foreach (var (keys, isOn, volume) in channels)
-            keys.Write(isOn, volume);
+        keys.WriteOn(isOn);
+        keys.WriteVolume(volume);
         PreferenceStore.Save();
     }
 

@@ -26,8 +26,12 @@ public class AudioMixerManager : Behaviour
     public AudioMixerController VoiceController => _voiceController;
 
     /// <summary>Gives every controller this manager's mixer, as its start does.</summary>
-    public void InitControllers() =>
-        _masterController.Mixer = _bgmController.Mixer = _sfxController.Mixer = _voiceController.Mixer = _audioMixer;
+    public void InitControllers()
+    {
+        AudioMixerController[] controllers = [_masterController, _bgmController, _sfxController, _voiceController];
+        foreach (var controller in controllers)
+            controller.Mixer = _audioMixer;
+    }
 
     /// <inheritdoc/>
     protected override void OnStart() => InitControllers();

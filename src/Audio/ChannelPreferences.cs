@@ -20,15 +20,11 @@ internal sealed class ChannelPreferences(string volumeKey, string onKey)
             volume = VolumeOr(volume);
     }
 
-    public void Write(bool isOn, float volume)
-    {
-        PreferenceStore.SetInt(onKey, isOn ? 1 : 0);
-        PreferenceStore.SetFloat(volumeKey, volume);
-    }
+    public void WriteOn(bool isOn) => PreferenceStore.SetInt(onKey, isOn ? 1 : 0);
 
-    public void Delete()
-    {
-        PreferenceStore.Delete(volumeKey);
-        PreferenceStore.Delete(onKey);
-    }
+    public void WriteVolume(float volume) => PreferenceStore.SetFloat(volumeKey, volume);
+
+    public void DeleteOn() => PreferenceStore.Delete(onKey);
+
+    public void DeleteVolume() => PreferenceStore.Delete(volumeKey);
 }

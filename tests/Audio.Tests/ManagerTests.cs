@@ -11,6 +11,8 @@ public sealed class ManagerTests : AudioTest
 
         Host.Restart();
 
+        var voice = Manager.Transform.Find("Voice")?.SceneObject;
+        Assert.Equal(("AudioManager", Manager.VoiceAudioSource), (Manager.Name, voice?.GetComponent<AudioSource>()));
         Assert.Equal([0.3f, 1, 0.6f], Keys("Vol").Select(key => PreferenceStore.GetFloat(key)));
         Assert.Equal([1, 0, 1], Keys("Mute").Select(key => PreferenceStore.GetInt(key, -1)));
         Manager.PlayBGM(Tone.Clip(Low), loop: false);
