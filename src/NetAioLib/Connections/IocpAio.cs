@@ -23,22 +23,19 @@ public class IocpAio : INetAio
     }
 
     /// <inheritdoc/>
-    public uint ID { get; }
+    public virtual uint ID { get; }
 
     /// <inheritdoc/>
-    public object? UserData { get; set; }
+    public virtual object? UserData { get; set; }
 
     /// <inheritdoc/>
-    public Socket Socket { get; }
+    public virtual Socket Socket { get; }
 
     /// <inheritdoc/>
-    public EndPoint LocalEndPoint { get; }
+    public virtual EndPoint LocalEndPoint { get; }
 
     /// <inheritdoc/>
-    public EndPoint RemoteEndPoint { get; }
-
-    /// <inheritdoc/>
-    public bool Closed => closed;
+    public virtual EndPoint RemoteEndPoint { get; }
 
     internal SendQueue Sends { get; } = new();
 
@@ -52,10 +49,10 @@ public class IocpAio : INetAio
     internal bool IsClosedByHandler { get; private set; }
 
     /// <inheritdoc/>
-    public void Write(byte[] data) => Write(data, 0, data.Length);
+    public virtual void Write(byte[] data) => Write(data, 0, data.Length);
 
     /// <inheritdoc/>
-    public void Write(byte[] data, int offset, int count)
+    public virtual void Write(byte[] data, int offset, int count)
     {
         if (Socket.Connected)
             iocp.Write(this, data, offset, count);
@@ -64,7 +61,7 @@ public class IocpAio : INetAio
     }
 
     /// <inheritdoc/>
-    public void Close()
+    public virtual void Close()
     {
         if (HandlerThread == Environment.CurrentManagedThreadId)
             IsClosedByHandler = true;
@@ -77,6 +74,9 @@ public class IocpAio : INetAio
         Socket.Close();
         closed = true;
     }
+
+    /// <inheritdoc/>
+    public virtual bool Closed => closed;
 
     /// <summary>True for the first caller only: both loops may find the connection ended.</summary>
     internal bool ClaimDisconnectReport() => !Interlocked.Exchange(ref isDisconnectReported, true);

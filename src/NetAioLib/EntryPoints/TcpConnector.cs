@@ -35,7 +35,7 @@ public class TcpConnector : INetConnector
     }
 
     /// <inheritdoc/>
-    public void Close()
+    public virtual void Close()
     {
         NetAioLog.LD("Close connector: ok");
 

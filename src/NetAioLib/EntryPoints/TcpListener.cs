@@ -39,15 +39,15 @@ public class TcpListener : INetListener
     }
 
     /// <inheritdoc/>
-    public void Close()
+    public virtual void Close()
     {
         NetAioLog.LI("Close listener: ok");
         acceptSocket.Close();
     }
 
     /// <inheritdoc/>
-    public IPEndPoint LocalEndPoint() => localEndPoint;
+    public virtual IPEndPoint LocalEndPoint() => localEndPoint;
 
     /// <inheritdoc/>
-    public string LocalAddr() => localEndPoint.ToString();
+    public virtual string LocalAddr() => localEndPoint.ToString();
 }

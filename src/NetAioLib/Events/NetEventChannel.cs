@@ -10,16 +10,19 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
     private readonly Queue<NetEventArg> eventQueue = new();
 
     /// <inheritdoc/>
-    public void OnConnect(INetAio aio) => Add(new NetEventConnectArg(ENetEventType.Connect, aio));
+    public virtual void OnConnect(INetAio aio) =>
+        Add(new NetEventConnectArg { EventType = ENetEventType.Connect, Aio = aio });
 
     /// <inheritdoc/>
-    public void OnDisconnect(INetAio aio) => Add(new NetEventConnectArg(ENetEventType.Disconnect, aio));
+    public virtual void OnDisconnect(INetAio aio) =>
+        Add(new NetEventConnectArg { EventType = ENetEventType.Disconnect, Aio = aio });
 
     /// <inheritdoc/>
-    public void OnRead(INetAio aio, byte[] data, int size) => Add(new NetEventReadArg(aio, data[..size], size));
+    public virtual void OnRead(INetAio aio, byte[] data, int size) =>
+        Add(new NetEventReadArg { EventType = ENetEventType.Read, Aio = aio, Data = data[..size], Size = size });
 
     /// <inheritdoc/>
-    public void OnError(Error err) => Add(new NetEventErrorArg(err));
+    public virtual void OnError(Error err) => Add(new NetEventErrorArg { EventType = ENetEventType.Error, Err = err });
 
     /// <summary>Replays the oldest event, and <b>only</b> that one. The handler's exception passes out.</summary>
     public void Update()
@@ -28,18 +31,19 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
         lock (lockObject)
             eventQueue.TryDequeue(out oldest);
 
+        // A record whose type does not match its kind is dropped.
         switch (oldest)
         {
             case NetEventConnectArg { EventType: ENetEventType.Connect } connect:
                 handler.OnConnect(connect.Aio);
                 break;
-            case NetEventConnectArg disconnect:
+            case NetEventConnectArg { EventType: ENetEventType.Disconnect } disconnect:
                 handler.OnDisconnect(disconnect.Aio);
                 break;
-            case NetEventReadArg read:
+            case NetEventReadArg { EventType: ENetEventType.Read } read:
                 handler.OnRead(read.Aio, read.Data, read.Size);
                 break;
-            case NetEventErrorArg error:
+            case NetEventErrorArg { EventType: ENetEventType.Error } error:
                 handler.OnError(error.Err);
                 break;
         }
@@ -51,11 +55,37 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
             eventQueue.Enqueue(arg);
     }
 
-    private abstract record NetEventArg(ENetEventType EventType);
+    /// <summary>An event that waits for <see cref="Update"/>.</summary>
+    public class NetEventArg
+    {
+        /// <summary>The handler's call that replays it.</summary>
+        public ENetEventType EventType;
+    }
 
-    private sealed record NetEventConnectArg(ENetEventType EventType, INetAio Aio) : NetEventArg(EventType);
+    /// <summary>A connect or a disconnect.</summary>
+    public class NetEventConnectArg : NetEventArg
+    {
+        /// <summary>The connection.</summary>
+        public required INetAio Aio;
+    }
 
-    private sealed record NetEventReadArg(INetAio Aio, byte[] Data, int Size) : NetEventArg(ENetEventType.Read);
+    /// <summary>A read, with bytes of its own.</summary>
+    public class NetEventReadArg : NetEventArg
+    {
+        /// <summary>The connection.</summary>
+        public required INetAio Aio;
 
-    private sealed record NetEventErrorArg(Error Err) : NetEventArg(ENetEventType.Error);
+        /// <summary>The bytes, exactly <see cref="Size"/> of them.</summary>
+        public required byte[] Data;
+
+        /// <summary>The number of bytes.</summary>
+        public int Size;
+    }
+
+    /// <summary>A failed connect.</summary>
+    public class NetEventErrorArg : NetEventArg
+    {
+        /// <summary>The error that the library made.</summary>
+        public required Error Err;
+    }
 }

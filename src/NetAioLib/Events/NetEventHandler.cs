@@ -18,14 +18,14 @@ public class NetEventHandler : INetEventHandler
     public Action<Error>? OnErrorEventHandler;
 
     /// <inheritdoc/>
-    public void OnConnect(INetAio aio) => OnConnectEventHandler?.Invoke(aio);
+    public virtual void OnConnect(INetAio aio) => OnConnectEventHandler?.Invoke(aio);
 
     /// <inheritdoc/>
-    public void OnDisconnect(INetAio aio) => OnDisconnectEventHandler?.Invoke(aio);
+    public virtual void OnDisconnect(INetAio aio) => OnDisconnectEventHandler?.Invoke(aio);
 
     /// <inheritdoc/>
-    public void OnRead(INetAio aio, byte[] data, int size) => OnReadEventHandler?.Invoke(aio, data, size);
+    public virtual void OnRead(INetAio aio, byte[] data, int size) => OnReadEventHandler?.Invoke(aio, data, size);
 
     /// <inheritdoc/>
-    public void OnError(Error err) => OnErrorEventHandler?.Invoke(err);
+    public virtual void OnError(Error err) => OnErrorEventHandler?.Invoke(err);
 }
