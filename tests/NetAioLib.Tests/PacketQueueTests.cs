@@ -45,5 +45,28 @@ public sealed class PacketQueueTests
         Assert.Throws<InvalidOperationException>(queue.Dequeue);
     }
 
+    [Fact]
+    public void With_no_log_writer_a_packet_allocates_nothing_but_its_body()
+    {
+        const byte Length = 100;
+        byte[] packet = [Length, 0, 0, 0, .. new byte[Length]];
+        var (queue, body) = (new PacketQueue(Length), packet);
+        static long Allocated(Action action)
+        {
+            action();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+                action();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var bodyAlone = Allocated(() => body = new byte[Length]);
+        Assert.Equal(bodyAlone, Allocated(() =>
+        {
+            queue.AppendBytes(packet, packet.Length);
+            body = queue.Dequeue();
+        }));
+    }
+
     private static string Take(PacketQueue queue) => Convert.ToHexString(queue.Dequeue());
 }

@@ -8,18 +8,18 @@ public static class NetAioLog
 {
     private const string FileName = "netaio.log";
 
+    /// <summary>Takes a line, on the thread that logged it.</summary>
+    public delegate void LogWriter(ENetAioLogLevel level, string message);
+
+    /// <summary>The writers, which are called in the order in which they subscribed.</summary>
+    public static event LogWriter? LogEvent;
+
     /// <summary>The least level that the two ready-made writers write. Other writers get every line.</summary>
     [SuppressMessage("Usage", "CA2211", Justification = "Game code sets it as a field.")]
     public static ENetAioLogLevel LogLevel = ENetAioLogLevel.Trace;
 
     private static readonly Lock logFileTextWriterLock = new();
     private static TextWriter? logFileTextWriter;
-
-    /// <summary>Takes a line, on the thread that logged it.</summary>
-    public delegate void LogWriter(ENetAioLogLevel level, string message);
-
-    /// <summary>The writers, which are called in the order in which they subscribed.</summary>
-    public static event LogWriter? LogEvent;
 
     internal static bool IsHeard => LogEvent is not null;
 

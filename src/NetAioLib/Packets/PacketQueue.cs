@@ -12,10 +12,10 @@ public class PacketQueue(int packetMaxLength)
 {
     private readonly Queue<byte[]> packets = new();
     private readonly byte[] headBuffer = new byte[sizeof(uint)];
-    private readonly int maxLength = packetMaxLength;
     private byte[]? bodyBuffer;
     private int headPos;
     private int bodyPos;
+    private readonly int maxLength = packetMaxLength;
 
     /// <summary>The number of complete bodies waiting.</summary>
     public int Count => packets.Count;
