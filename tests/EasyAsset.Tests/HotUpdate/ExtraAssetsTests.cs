@@ -56,6 +56,10 @@ public sealed class ExtraAssetsTests : PatchFixture
         Assert.Equal(("ChineseSimplified", NotAdded), (Stored("ExtraAssets"), Game.Log.Failures[^1]));
         Assert.Equal(fault == "list", Game.Log.Failures.Contains($"统计资源 Error  path:{Server.Url}{ListPath("2")}"));
 
+        // Unlike the patch window's, this download gives a file up in silence and goes on with the others.
+        Assert.Null(Question);
+        Assert.DoesNotContain("Max retry limit reached. Aborting.", Game.Log.Failures);
+
         Publish("2");
         if (Directory.Exists(Game.Data[fault]))
             Directory.Delete(Game.Data[fault]);
