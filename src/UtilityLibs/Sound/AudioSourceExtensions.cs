@@ -37,6 +37,9 @@ public static class AudioSourceExtensions
         audioSource.Spread = otherAudioSource.Spread;
         audioSource.MaxDistance = otherAudioSource.MaxDistance;
         audioSource.Pan = otherAudioSource.Pan;
+
+        // The time first, so that the exact sample has the last word.
+        audioSource.Position = otherAudioSource.Position;
         audioSource.SamplePosition = otherAudioSource.SamplePosition;
         audioSource.VelocityUpdate = otherAudioSource.VelocityUpdate;
         audioSource.IgnoresListenerPause = otherAudioSource.IgnoresListenerPause;
