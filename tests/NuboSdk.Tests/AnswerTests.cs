@@ -92,13 +92,13 @@ public sealed class AnswerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("login", """{"msg":"not pw/密\"1"}""", """{"msg":"not ***"}""")]
-    [InlineData("registerEx", """{"msg":"weak: pw\/\u5BC6\u00221"}""", """{"msg":"weak: ***"}""")]
-    [InlineData("deleteUser", """<p>pw/密"1 t/1</p>""", "<p>*** ***</p>")]
+    [InlineData("login", """{"msg":"not pw/密\"\t1"}""", """{"msg":"not ***"}""")]
+    [InlineData("registerEx", """{"msg":"weak: pw\/\u5BC6\u0022\u00091"}""", """{"msg":"weak: ***"}""")]
+    [InlineData("deleteUser", "<p>pw/密\"\t1 t/1</p>", "<p>*** ***</p>")]
     [InlineData("realNameCheck", """{"msg":"11010120060315123x? t\/1?"}""", """{"msg":"***? ***?"}""")]
     public void A_secret_that_a_refusal_quotes_is_masked_however_it_is_escaped(string api, string body, string logged)
     {
-        const string Password = "pw/密\"1";
+        const string Password = "pw/密\"\t1";
         IProcess request = api switch
         {
             "login" => new NuboLoginRequest("a", Password, RequestType.Passworld),

@@ -37,7 +37,18 @@ internal static partial class LogMask
         if (string.IsNullOrEmpty(secret))
             return text;
 
-        var spellings = secret.Select(static it => $@"(?:\\u{(int)it:x4}|\\?{Regex.Escape(it.ToString())})");
+        var spellings = secret.Select(static it =>
+            $@"(?:\\u{(int)it:x4}|\\?{Regex.Escape(it.ToString())}{TwoLetterEscape(it)})");
         return Regex.Replace(text, string.Concat(spellings), Mask, RegexOptions.IgnoreCase);
     }
+
+    private static string TwoLetterEscape(char character) => character switch
+    {
+        '\b' => @"|\\b",
+        '\f' => @"|\\f",
+        '\n' => @"|\\n",
+        '\r' => @"|\\r",
+        '\t' => @"|\\t",
+        _ => "",
+    };
 }
