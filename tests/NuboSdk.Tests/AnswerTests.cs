@@ -56,9 +56,10 @@ public sealed class AnswerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200)]
-    [InlineData(500)]
-    public void Only_the_phone_registration_itself_is_told_that_the_account_exists(int status)
+    [InlineData(200, "errorCode:1", "registerByPhone")]
+    [InlineData(500, "url Code 500", Registered)]
+    public void Only_the_phone_registration_itself_is_told_that_the_account_exists(
+        int status, string refusal, string registration)
     {
         server.On(User + "login", new Answer("""{"code":1,"msg":"忙"}""", status));
         server.On(User + "registerByPhone", new Answer("""{"code":1,"msg":"否"}""", status));
@@ -67,6 +68,9 @@ public sealed class AnswerTests : IDisposable
         Assert.Equivalent(new[] { "忙", Registered }, game.Ask(register + logIn, requests: 2), strict: true);
         Assert.Equivalent(new[] { "忙", Registered }, game.Ask(logIn + register, requests: 2), strict: true);
         Assert.Equal("registerByPhone", NetWorkUtil.requestApi);
+
+        var info = game.Host.Log.At(LogLevel.Info);
+        Assert.Equal((4, 2), (info.Count(refusal.Equals), info.Count(registration.Equals)));
     }
 
     [Fact]
