@@ -37,6 +37,10 @@ public class CircleImage : MeshEffect, IHitFilter
 
     private readonly List<Vector2> innerVertices = [];
     private readonly List<Vector2> outterVertices = [];
+    private float normalImageWight;
+    private float normalImageHeight;
+
+    private int Points => (int)(fillPercent * segements);
 
     private int DrawnSegments => fillPercent == 1 ? outterVertices.Count : outterVertices.Count - 1;
 
@@ -52,7 +56,9 @@ public class CircleImage : MeshEffect, IHitFilter
         if (segements < 1)
             return;
 
-        var radius = RectTransform.Pivot.X * RectTransform.Rect.Width;
+        var size = RectTransform.Rect.Size;
+        (normalImageWight, normalImageHeight) = (size.X * rectScale, size.Y * rectScale);
+        var radius = RectTransform.Pivot.X * size.X;
         if (fill)
             AddDisc(mesh, image, radius);
         else
@@ -90,7 +96,11 @@ public class CircleImage : MeshEffect, IHitFilter
 
     private void AddDisc(MeshBuilder mesh, Image shown, float radius)
     {
-        Trace(outterVertices, radius, angle);
+        // The disc adds the step up, where the ring multiplies it: their points differ in the last bits.
+        var step = MathF.Tau / segements;
+        for (var (k, at) = (0, angle); k < Points; k++, at += step)
+            outterVertices.Add(OnCircle(radius, at));
+
         AddVertex(mesh, shown, Vector2.Zero);
         foreach (var point in outterVertices)
             AddVertex(mesh, shown, point);
@@ -101,8 +111,8 @@ public class CircleImage : MeshEffect, IHitFilter
 
     private void AddRing(MeshBuilder mesh, Image shown, float radius)
     {
-        Trace(innerVertices, radius - thickness, start: 0);
-        Trace(outterVertices, radius, start: 0);
+        Trace(innerVertices, radius - thickness);
+        Trace(outterVertices, radius);
         for (var k = 0; k < outterVertices.Count; k++)
         {
             AddVertex(mesh, shown, innerVertices[k]);
@@ -119,19 +129,24 @@ public class CircleImage : MeshEffect, IHitFilter
 
     private int After(int point) => (point + 1) % outterVertices.Count;
 
-    private void Trace(List<Vector2> outline, float radius, float start)
+    private static Vector2 OnCircle(float radius, float at)
     {
-        for (var k = 0; k < (int)(fillPercent * segements); k++)
-        {
-            var (sin, cos) = MathF.SinCos(start + (k * (MathF.Tau / segements)));
-            outline.Add(radius * new Vector2(cos, sin));
-        }
+        var (sin, cos) = MathF.SinCos(at);
+        return new Vector2(radius * cos, radius * sin);
+    }
+
+    private void Trace(List<Vector2> outline, float radius)
+    {
+        var step = MathF.Tau / segements;
+        for (var k = 0; k < Points; k++)
+            outline.Add(OnCircle(radius, k * step));
     }
 
     private void AddVertex(MeshBuilder mesh, Image shown, Vector2 point)
     {
         var region = shown.InnerRegion;
-        var center = region.Center + (new Vector2(centerXOffset, centerYOffset) / 2);
-        mesh.AddVertex(point, shown.Color, center + (point * region.Size / (RectTransform.Rect.Size * rectScale)));
+        var center = new Vector2(region.X + region.XMax + centerXOffset, region.Y + region.YMax + centerYOffset) * 0.5f;
+        var ratio = new Vector2(region.Width / normalImageWight, region.Height / normalImageHeight);
+        mesh.AddVertex(point, shown.Color, center + (ratio * point));
     }
 }

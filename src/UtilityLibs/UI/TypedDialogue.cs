@@ -79,7 +79,7 @@ public abstract class TypedDialogue : Behaviour
         for (var length = 1; length <= text.Length; length++)
         {
             label.Text = text[..length];
-            var next = GameTime.Real + (skip ? interval / skipSpeed : interval);
+            var next = GameTime.Real + (skip ? interval * (1 / skipSpeed) : interval);
             while (next > GameTime.Real)
                 yield return ListenForAFrame();
         }
@@ -87,6 +87,9 @@ public abstract class TypedDialogue : Behaviour
         while (!skip || earliestEnd > GameTime.Real)
             yield return ListenForAFrame();
         onStop?.Invoke();
+
+        // The line counts as running until the frame after its end.
+        yield return Wait.NextFrame;
     }
 
     private Wait ListenForAFrame()
