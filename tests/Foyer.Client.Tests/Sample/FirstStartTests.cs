@@ -9,6 +9,8 @@ public sealed class FirstStartTests : IAsyncLifetime
 {
     private static readonly Color Panel = Color.Parse("#1b2233");
     private static readonly Color Amber = Color.Parse("#f0b45a");
+    private static readonly Color Sky = Color.Parse("#10141f");
+    private static readonly Color Floor = Color.Parse("#273149");
 
     private Playthrough play = null!;
 
@@ -146,6 +148,13 @@ public sealed class FirstStartTests : IAsyncLifetime
             play.Click(button);
             play.Window.WaitFor(shot => (shot.Region(0, 0, shot.Width, shot.Height).Count(stamp) > 500) == areStamped);
         }
+
+        // The corner shows what the camera sees: its sky above, and the lit floor beside the player. Both are close
+        // to the card's own colour, which an empty copy would show.
+        var (sky, floor) = (play.InWindow(At("Copy", 0, 0.45f)), play.InWindow(At("Copy", -0.15f, -0.08f)));
+        play.Window.WaitFor(shot => IsNear(shot[sky.X, sky.Y], Sky) && IsNear(shot[floor.X, floor.Y], Floor));
+
+        static bool IsNear(Color pixel, Color color) => Vector4.Distance(pixel, color) < 0.03f;
     }
 
     private void PlayMusic()
