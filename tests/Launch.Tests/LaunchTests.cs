@@ -65,6 +65,15 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal([0xE4, 0xB8], launch.StringToBytes("中", 2));
     }
 
+    [Fact]
+    public void The_built_in_modules_are_named_once_each_in_ordinal_order()
+    {
+        var names = AOTGenericReferences.PatchedAOTAssemblyList;
+
+        Assert.Equal(19, names.Distinct().Count());
+        Assert.Equal(names.Order(StringComparer.Ordinal), names);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(32)]

@@ -29,6 +29,9 @@ public sealed class DeploymentTests
         sample.ChooseDefaultVoice();
         using var client = ClientProcess.Start(sample.Install, sample.Data, display: null, "--time-scale", "100");
         client.WaitForLine("[Main] running: content 1.2.0, code 3");
+
+        // Each stored copy of a built-in module is of this very build.
+        Assert.Equal(19, client.Lines.Count(line => line.EndsWith(" mode:Superset ret:Ok", StringComparison.Ordinal)));
         return [.. deployment.Server.Requests.Select(path => Path.GetFileName(path))];
     }
 }
