@@ -21,6 +21,16 @@ public sealed class DeploymentTests
         Assert.Equal(firstFetch, await Start(folder));
     }
 
+    [Fact]
+    public void The_packer_stores_a_module_as_the_known_answer_gives_it()
+    {
+        var stored = new LaunchKeys("key", "iv", "xor").Seal("a module of more than thirty-two bytes"u8.ToArray());
+
+        Assert.Equal(
+            "a8094025c5d326dbd38786dd140eedbfa2009eadc54db3c451ba7e8402e4bdc935e98162c1b8f90b9665c0e81140f3c0",
+            Convert.ToHexStringLower(stored));
+    }
+
     /// <summary>Packs, serves and runs the client as far as "Main"; returns the files that it fetched.</summary>
     private static async Task<string[]> Start(TempFolder folder)
     {
