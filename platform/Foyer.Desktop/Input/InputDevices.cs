@@ -52,8 +52,12 @@ internal sealed class InputDevices : IDisposable
         return 0;
     }
 
-    private void MovePointer(in SdlEvent arrived) =>
-        feed.MovePointer(new Vector2(arrived.MouseX, window.ClientBounds.Height - 1 - arrived.MouseY));
+    private void MovePointer(in SdlEvent arrived)
+    {
+        // A resize and a click can arrive in one batch, and then MonoGame's bounds still hold the old size.
+        Sdl.GetWindowSize(window.Handle, out _, out var height);
+        feed.MovePointer(new Vector2(arrived.MouseX, height - 1 - arrived.MouseY));
+    }
 
     private void Change(InputKey? key, bool isDown)
     {

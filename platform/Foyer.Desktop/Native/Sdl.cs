@@ -50,6 +50,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
+    /// <summary>The window's size as SDL knows it now, which may be ahead of what MonoGame has been told.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static partial void GetWindowSize(nint window, out int width, out int height);
+
     [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
     public static partial void EnableScreenSaver();
 
