@@ -106,7 +106,7 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
         var (channels, loops, end, at) = (Clip.Channels, source.Loops, End, place);
         var right = channels > 1 ? 1 : 0;
         var (leftGain, rightGain) = (gain.X, gain.Y);
-        foreach (ref var sum in mix)
+        for (var i = 0; i < mix.Length;)
         {
             if ((ulong)at >= (ulong)end)
             {
@@ -115,16 +115,38 @@ internal sealed class Playhead(AudioSource source, SoundStream stream)
                 at = Wrap(at);
             }
 
-            var here = (int)(at >> FractionBits) * channels;
-            var next = here + channels < data.Length ? here + channels : loops ? 0 : here;
-            var between = (at & (OneSample - 1)) * (1f / OneSample);
+            // Most samples have a next one to lean towards, and need no test of the clip's ends.
+            var run = Math.Min(mix.Length - i, Run(at, stride, end));
+            var isLast = run == 0;
+            run = isLast ? 1 : run;
+            foreach (ref var sum in mix.Slice(i, run))
+            {
+                var here = (int)(at >> FractionBits) * channels;
+                var next = here + channels;
+                if (isLast && next >= data.Length)
+                    next = loops ? 0 : here;
+                var between = (at & (OneSample - 1)) * (1f / OneSample);
 
-            // Channel by channel: written with vectors, this loop was three times slower in some runs.
-            sum.X += float.Lerp(data[here], data[next], between) * leftGain;
-            sum.Y += float.Lerp(data[here + right], data[next + right], between) * rightGain;
-            (leftGain, rightGain) = (leftGain + slope.X, rightGain + slope.Y);
-            at += stride;
+                // Channel by channel: written with vectors, this loop was three times slower in some runs.
+                sum.X += float.Lerp(data[here], data[next], between) * leftGain;
+                sum.Y += float.Lerp(data[here + right], data[next + right], between) * rightGain;
+                (leftGain, rightGain) = (leftGain + slope.X, rightGain + slope.Y);
+                at += stride;
+            }
+
+            i += run;
         }
+    }
+
+    /// <summary>How many steps from a place inside the clip stay short of its last sample.</summary>
+    private static int Run(long at, long stride, long end)
+    {
+        var last = end - OneSample;
+        if (at >= last)
+            return 0;
+
+        var steps = stride > 0 ? (last - at + stride - 1) / stride : (at / -stride) + 1;
+        return (int)Math.Min(steps, int.MaxValue);
     }
 
     private void Arrive(Int128 at)
