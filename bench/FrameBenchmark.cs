@@ -2,7 +2,7 @@ using Foyer.UI;
 
 namespace Foyer.Bench;
 
-/// <summary>What a frame costs when little changes, and how that grows with the scene.</summary>
+/// <summary>What a frame costs when little changes, how that grows with the scene, and what destruction costs.</summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
     private const int Graphics = 1_000;
@@ -16,6 +16,18 @@ internal sealed class FrameBenchmark : IBenchmark
         // The same number of calls in all, so that a linear cost gives 1. The rest is the processor's caches.
         var growth = Measure.Compare(() => TimeFrames(100_000, 1), () => TimeFrames(1_000, 100), rounds: 3);
         report.AtMost("time an object, among 100,000 against among 1,000", growth.Ratio, 3, "x", growth.ToString());
+
+        // What the engine adds to the bare calls, on the very objects: at 1,000 its own cost, at 100,000 the memory's.
+        var small = FrameAgainstLoop(1_000);
+        report.AtMost("a frame of 1,000 behaviours, against a loop that calls them", small.Ratio, 3, "x", small.ToString());
+        var large = FrameAgainstLoop(100_000);
+        var what = "a frame of 100,000 behaviours, against a loop that calls them";
+        report.AtMost(what, large.Ratio, 1.5, "x", large.ToString());
+
+        // Linear gives 8; taking each child out of its parent's list by search gave hundreds.
+        var destroying = new Comparison(DestroyChildren(32_000), DestroyChildren(4_000));
+        what = "destroying 32,000 children of one parent in a frame, against 4,000";
+        report.AtMost(what, destroying.Ratio, 8, "x", destroying.ToString());
     }
 
     private static void QuietFrame(Report report)
@@ -45,15 +57,52 @@ internal sealed class FrameBenchmark : IBenchmark
         return Enumerable.Range(0, 50).Min(_ => Measure.Time(() => host.Step(frames)));
     }
 
-    private static void AddTickers(int count) => Add<Ticker>(count, parent: null, configure: null);
+    /// <summary>The medians of frames and of bare loops over the same behaviours, as many calls in each.</summary>
+    private static Comparison FrameAgainstLoop(int objects)
+    {
+        using var host = new TestHost();
+        var tickers = AddTickers(objects);
+        var rounds = Math.Max(1, 100_000 / objects);
+        return Measure.Compare(() => host.Step(rounds), () => Ticker.CallAll(tickers, rounds), rounds: 31);
+    }
+
+    /// <summary>The best of some tries at a frame that destroys every child of one parent.</summary>
+    private static TimeSpan DestroyChildren(int count) => Enumerable.Range(0, 9).Min(_ => DestroyChildrenOnce(count));
+
+    private static TimeSpan DestroyChildrenOnce(int count)
+    {
+        using var host = new TestHost();
+        var parent = new SceneObject("Parent").Transform;
+        foreach (var child in Add<Ticker>(count, parent, configure: null))
+            child.SceneObject.Destroy();
+
+        // Objects that have lived a while, as in a game, so that the frame does not pay for moving them up a generation.
+        GC.Collect();
+        return Measure.Time(() => host.Step());
+    }
+
+    private static List<Ticker> AddTickers(int count) => Add<Ticker>(count, parent: null, configure: null);
 
     private static List<T> Add<T>(int count, Transform? parent, Action<T>? configure)
         where T : Component, new() =>
         [.. Enumerable.Range(0, count).Select(_ => new SceneObject(parent: parent).AddComponent(configure))];
 
-    private sealed class Ticker : Behaviour
+    // Not sealed, so that the loop's call is as virtual as the engine's.
+#pragma warning disable CA1852
+    private class Ticker : Behaviour
+#pragma warning restore CA1852
     {
         public float Age { get; private set; }
+
+        /// <summary>What a frame does for the behaviours, and nothing else.</summary>
+        public static void CallAll(List<Ticker> tickers, int rounds)
+        {
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var ticker in tickers)
+                    ticker.OnFrame();
+            }
+        }
 
         protected override void OnFrame() => Age += GameTime.Delta;
     }

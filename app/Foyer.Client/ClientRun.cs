@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Foyer.Engine;
+using Foyer.UI;
 
 namespace Foyer.Client;
 
@@ -7,12 +8,32 @@ namespace Foyer.Client;
 internal sealed class ClientRun(CommandLine options) : IDisposable
 {
     private readonly Stack<IDisposable> held = new();
+    private Settings? settings;
 
-    /// <summary>Makes the host, with the launcher in its first scene.</summary>
+    /// <summary>
+    /// Reads the settings and takes the data folder, what may refuse a start, and does ahead what the first frame
+    /// needs and can do without an engine: it parses the patch window's document, and warms up the reading of the
+    /// types that it names, the fonts and the painter. It touches no engine state, so that it may run on a worker
+    /// while the window opens.
+    /// </summary>
+    public void Prepare()
+    {
+        _ = Prepared();
+
+        // Side by side, so that they are done before the window has opened even on a busy machine.
+        Parallel.Invoke(
+            () => Resources.ParseAhead(options.InstallFolder, "PatchWindow"),
+            () => Host.WarmUp(Libraries.OfPatchWindow),
+            PaintedSprite.WarmUp);
+    }
+
+    /// <summary>
+    /// Makes the host, with the launcher in its first scene, on the thread that is to run its frames; prepares first
+    /// if that has not been done.
+    /// </summary>
     public Host Start()
     {
-        var settings = new Settings(options.InstallFolder);
-        held.Push(DataFolderLock.Take(options.DataFolder));
+        var settings = Prepared();
         var host = new Host(new HostOptions
         {
             InstallFolder = options.InstallFolder,
@@ -29,6 +50,18 @@ internal sealed class ClientRun(CommandLine options) : IDisposable
         GameTime.Scale = options.TimeScale;
         new SceneObject("Launch").AddComponent<Launch>();
         return host;
+    }
+
+    private Settings Prepared()
+    {
+        if (settings is null)
+        {
+            var read = new Settings(options.InstallFolder);
+            held.Push(DataFolderLock.Take(options.DataFolder));
+            settings = read;
+        }
+
+        return settings;
     }
 
     public void Dispose()

@@ -13,5 +13,9 @@ internal static class Libraries
         "Foyer.Binding", "Foyer.Tweening",
     ];
 
+    /// <summary>Every one of them, each loaded when the one before it lacks a name that a document asks for.</summary>
     public static IEnumerable<Assembly> OnDemand => Names.Select(Assembly.Load);
+
+    /// <summary>Those whose types the patch window names.</summary>
+    public static IEnumerable<Assembly> OfPatchWindow => OnDemand.Take(3);
 }

@@ -33,7 +33,7 @@ internal static class Program
         if (options.IsHeadless)
             run.Start().RunHeadless();
         else
-            DesktopWindow.Run(run.Start, "Foyer");
+            DesktopWindow.Run(run.Prepare, run.Start, "Foyer");
     }
 
     /// <summary>A write beyond the limit then fails, as on a full disk; by default it ends the process.</summary>

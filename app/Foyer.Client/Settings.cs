@@ -34,6 +34,13 @@ internal sealed class Settings
 
         const string Pem = "the path of a PEM certificate, relative to the installation";
         Allow("trustedCertificate", Pem, file => TryTrust(Path.Combine(installFolder, file)));
+
+        // The game's own keys, which it reads with Application.Setting; only texts can be read that way.
+        foreach (var setting in root.EnumerateObject())
+        {
+            if (FindText(setting.Name) is { } text)
+                texts.TryAdd(setting.Name, text);
+        }
     }
 
     public IReadOnlyDictionary<string, string> Texts => texts;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Foyer.Engine;
 
 namespace Audio;
@@ -11,6 +12,9 @@ public partial class AudioManager
     /// <summary>Loads a clip from the resources; null, with an error in the log, when there is none.</summary>
     public AudioClip? LoadClip(string path, bool addToPlaylist)
     {
+        if (!IsGiven(path, nameof(LoadClip)))
+            return null;
+
         var clip = Resources.Load<AudioClip>(path);
         if (clip is null)
             Log.Error($"AudioClip '{path}' not found at location {Application.InstallFolder}/Resources/{path}");
@@ -55,10 +59,21 @@ public partial class AudioManager
     /// <summary>Appends every clip under a path of the resources. Finding none, it overwrites nothing.</summary>
     public void LoadPlaylist(string path, bool overwrite)
     {
+        if (!IsGiven(path, nameof(LoadPlaylist)))
+            return;
+
         var clips = Resources.LoadAll<AudioClip>(path);
         if (overwrite && clips.Length > 0)
             EmptyPlaylist();
         _playlist.AddRange(clips);
+    }
+
+    // Game code may be built without nullable checks, and a null would otherwise throw from the engine.
+    private static bool IsGiven([NotNullWhen(true)] string? path, string operation)
+    {
+        if (path is null)
+            Log.Error($"{nameof(AudioManager)}.{operation} was given no path.");
+        return path is not null;
     }
 
     private IEnumerable<Wait> Download(string url, AudioFormat format, bool addToPlaylist, Action<AudioClip?>? callback)

@@ -24,11 +24,14 @@ internal sealed class Channel(string title, string? fadeTrace = null)
 
     public bool IsPlaying => Source.Exists() && Source.IsPlaying;
 
-    /// <summary>Begins afresh on a new manager's source: what an earlier manager played has gone with it.</summary>
+    /// <summary>
+    /// Moves to a new manager's source. A running transition has gone with the old manager's sources, but the clip
+    /// that was current stays current, so that the next transition leads away from it.
+    /// </summary>
     public void Attach(AudioSource source, SceneObject owner, Action<AudioSource> configure)
     {
         configure(source);
-        (Source, record, crossfadeSource) = (source, default, null);
+        (Source, record.NextClip, crossfadeSource) = (source, null, null);
         addCrossfadeSource = () => owner.AddComponent(configure);
     }
 

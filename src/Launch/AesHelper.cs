@@ -7,8 +7,14 @@ using Foyer.Engine;
 /// </summary>
 public static class AesHelper
 {
-    private const int Iterations = 1000;
     private const int VectorLength = 16;
+
+    // The password and the salt of the vector's derivation (16 and 8 bytes as shipped), and its rounds. The two
+    // secrets are read from the settings when first needed in a run, and never logged.
+    private static readonly int iterations = 1000;
+    private static byte[]? key;
+    private static byte[]? salt;
+    private static WeakReference<Host>? readIn;
 
     private static TextEncryptor Encryptor => new(Secret("textKey"));
 
@@ -22,15 +28,30 @@ public static class AesHelper
     {
         try
         {
-            var (password, salt) = (Secret("textPassword"), Secret("textSalt"));
+            var (password, saltBytes) = ReadDerivationSettings();
             return transform(
-                Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, VectorLength));
+                Rfc2898DeriveBytes.Pbkdf2(password, saltBytes, iterations, HashAlgorithmName.SHA1, VectorLength));
         }
         catch (Exception failure)
         {
             Log.Exception(failure);
             return null;
         }
+    }
+
+    /// <summary>The two settings of this run; what failed to be read is tried again at the next call.</summary>
+    private static (byte[] Key, byte[] Salt) ReadDerivationSettings()
+    {
+        var host = Host.Current;
+        if (readIn is null || !readIn.TryGetTarget(out var earlier) || earlier != host)
+        {
+            (key, salt) = (null, null);
+            readIn = new(host);
+        }
+
+        key ??= Secret("textPassword");
+        salt ??= Secret("textSalt");
+        return (key, salt);
     }
 
     private static byte[] Secret(string name) => Convert.FromBase64String(

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using EasyAsset;
 using Foyer.Engine;
 using UtilityLibs;
@@ -105,21 +106,39 @@ public partial class Launch : Behaviour
             resourceUpdate!.StartDown(StartGame);
     }
 
-    /// <summary>Reads the stored modules one at a time, skipping those that cannot be read.</summary>
+    /// <summary>
+    /// Reads the stored modules one at a time, skipping those that cannot be read. One that does not decrypt stops
+    /// the sequence, and the log says what to check.
+    /// </summary>
     private IEnumerable<Wait> ReadModules(
         string step, IEnumerable<string> names, byte[] xorkey, Action<string, byte[]> onCipherText)
     {
-        var slice = new TimeSlice();
+        var pace = Host.Current.Get<FramePace>();
         foreach (var name in names)
         {
             var path = GetPath(ContentFiles.Locate(UnixPath.Combine(ArchiveRoot, MD5Helper.FromString(name))));
             using var request = WebRequest.Get(path);
-            yield return Wait.For(slice.Await(request.Send()));
+            yield return Wait.For(pace.Await(request.Send()));
 
-            if (request.Succeeded)
-                onCipherText(path, XorData(request.Bytes, xorkey));
-            else
+            if (!request.Succeeded)
+            {
                 Log.Error($"{step} fail: {path} ret:{request.Error}");
+                continue;
+            }
+
+            try
+            {
+                onCipherText(path, XorData(request.Bytes, xorkey));
+            }
+            catch (Exception failure) when (failure is CryptographicException or BadImageFormatException)
+            {
+                // A wrong vector spoils only the first block, which leaves the padding right but the module unreadable.
+                Log.Error(
+                    $"{step}: the module {name} ({path}) does not decrypt: {failure.GetType().Name}: "
+                    + $"{failure.Message} Check that the settings launchKey, launchIv and launchXorKey are those "
+                    + "that the content was made with, or replace the file if it is damaged.");
+                throw;
+            }
         }
     }
 
@@ -129,6 +148,11 @@ public partial class Launch : Behaviour
         if (manifest.Load($"{ArchiveRoot}/bundles", ArchiveRoot) is { } error)
             Log.Error($"EngineBundleManifest.Load AssetBundlesManifest fail:[{error}]");
 
+        // The window outlasts the switch until "Main" stands: a scene that fails while it is built, because a
+        // component of the game throws as it is made, has already replaced the first scene.
+        if (resourceUpdate.Exists())
+            resourceUpdate.SceneObject.KeepAcrossScenes();
+
         var loader = new AssetBundleLoader();
         loader.UseManifest(manifest, this);
         loader.LoadSceneAsync(
@@ -137,13 +161,20 @@ public partial class Launch : Behaviour
             {
                 if (failure is not null)
                     TellPlayerOfFailure();
+                else if (resourceUpdate.Exists())
+                    resourceUpdate.SceneObject.Destroy();
             },
             SceneLoadMode.Single);
     }
 
+    /// <summary>The window's last activity would say that it is still at work.</summary>
     private void TellPlayerOfFailure()
     {
-        if (resourceUpdate.Exists())
-            resourceUpdate.tip.Text = LaunchFailed;
+        if (!resourceUpdate.Exists())
+            return;
+
+        if (resourceUpdate.title.Exists())
+            resourceUpdate.title.Text = "启动失败";
+        resourceUpdate.tip.Text = LaunchFailed;
     }
 }

@@ -86,6 +86,25 @@ public sealed class ChannelTests : AudioTest
     }
 
     [Fact]
+    public void A_manager_in_the_place_of_a_destroyed_one_drops_its_transition_but_fades_from_its_clip()
+    {
+        Manager.PlayBGM(low, Swift);
+        Manager.PlayBGM(Tone.Clip(700), CrossFade, 2);
+        Host.Listen(0.5);
+        Manager.SceneObject.DestroyNow();
+
+        Assert.Same(low, Manager.CurrentMusicClip);
+        Manager.PlayBGM(high, LinearFade, 1);
+        var heard = Host.Listen(0.9);
+        Assert.Equal(0, heard.Level(High), 0.01);
+        Assert.Equal(0, heard.Level(700), 0.01);
+        Host.Listen(1.2);
+        AssertHeard(low: 0, high: 1);
+        Assert.Equal((high, 1), (Manager.CurrentMusicClip, Manager.MusicVolume));
+        Assert.Empty(Host.Log.At(LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_start_at_once_ends_a_transition_sets_the_volume_and_limits_the_pitch()
     {
         Manager.PlayBGM(high, Swift);

@@ -30,6 +30,22 @@ public sealed class PlaylistTests : AudioTest
         Assert.Equal(["Cello", "bell"], Names);
     }
 
+    [Fact]
+    public void A_path_that_is_not_given_is_one_error_and_changes_nothing()
+    {
+        Manager.AddToPlaylist(Tone.Clip(Low, name: "kept"));
+        string path = null!;
+
+        Manager.PlayBGM(path, MusicTransition.Swift);
+        Assert.Null(Manager.LoadClip(path, addToPlaylist: true));
+        Manager.LoadPlaylist(path, overwrite: true);
+
+        Assert.Equal(["kept"], Names);
+        Assert.False(Manager.IsMusicPlaying);
+        string[] refusals = ["LoadClip", "LoadClip", "LoadPlaylist"];
+        Assert.Equal(refusals.Select(name => $"AudioManager.{name} was given no path."), Host.Log.At(LogLevel.Error));
+    }
+
     [Theory]
     [InlineData("/a%20tune.wav?v=2", AudioFormat.Wav, "a tune", "^$")]
     [InlineData("/a%20tune.wav?v=2", AudioFormat.Mp3, null, "^ERROR Cannot load .*: this sound is Wav, not Mp3$")]

@@ -35,6 +35,19 @@ public sealed class ManifestTests : IDisposable
         Assert.Equal((null, null), AssetsManifest.StringConvert("# nothing\n"));
     }
 
+    [Fact]
+    public void A_list_that_aliases_name_over_and_over_is_refused_past_the_budget()
+    {
+        var files = string.Join(", ", Enumerable.Repeat("{ name: x }", 40));
+        var languages = string.Join(", ", Enumerable.Range(0, 400).Select(n => $"l{n}: *files"));
+
+        var (list, error) = PatchVersionAssetsManifest.StringConvert($"Assets: &files [{files}]\nExtraAssets: {{ {languages} }}");
+
+        Assert.Null(list);
+        Assert.NotNull(error);
+        Assert.Contains("aliases make it stand for more than", log.At(LogLevel.Exception).Single());
+    }
+
     [Theory]
     [InlineData("Unknown: 1")]
     [InlineData("Assets: [{ name: a, Name: b }]")]
@@ -46,6 +59,8 @@ public sealed class ManifestTests : IDisposable
     [InlineData("Assets: ", "[")]
     [InlineData("ExtraAssets: ", "{a: ")]
     [InlineData("Assets:\n", "- ")]
+    [InlineData("PatchVer: x", "x")]
+    [InlineData("Assets: *a", "a")]
     public void What_does_not_fit_is_one_logged_error(string start, string nesting = "")
     {
         var yaml = start + string.Concat(Enumerable.Repeat(nesting, 100_000));
@@ -53,8 +68,9 @@ public sealed class ManifestTests : IDisposable
         var (list, error) = PatchVersionAssetsManifest.StringConvert(yaml);
 
         Assert.Null(list);
-        Assert.Equal($"[PatchVersionAssetsManifest::Load] Load mainifest file failed! yaml={yaml}", error);
+        Assert.Equal($"[PatchVersionAssetsManifest::Load] Load mainifest file failed! yaml={Log.Excerpt(yaml)}", error);
         Assert.Equal([LogLevel.Error, LogLevel.Exception], log.Entries.Select(entry => entry.Level));
+        Assert.All(log.Lines, line => Assert.InRange(line.Length, 0, 3 * Log.ExcerptLength));
     }
 
     [Fact]

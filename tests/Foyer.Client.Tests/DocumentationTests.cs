@@ -14,16 +14,20 @@ public partial class DocumentationTests
     [GeneratedRegex(@"\n(?://|#) \.\.\.\n")]
     private static partial Regex Omission { get; }
 
-    [Fact]
-    public void Every_library_example_stands_in_the_sample_file_that_it_names()
+    // The page on shipping gives whole files of its own, which its own test builds.
+    [Theory]
+    [InlineData("libraries.md")]
+    [InlineData("ui.md")]
+    public void Every_example_stands_in_the_built_file_that_it_names(string page)
     {
-        var examples = Example.Matches(File.ReadAllText(Path.Combine(Docs, "libraries.md")));
+        var examples = Example.Matches(File.ReadAllText(Path.Combine(Docs, page)));
 
         Assert.NotEmpty(examples);
         Assert.All(examples, static example =>
         {
+            // The sample, the client and the tests are what the build reads.
             var file = example.Groups["file"].Value;
-            Assert.StartsWith("../samples/", file, StringComparison.Ordinal);
+            Assert.Matches(@"^\.\./(samples|app|tests)/", file);
 
             var source = Unindented(File.ReadAllText(Path.Combine(Docs, file)));
             foreach (var passage in Omission.Split(example.Groups["code"].Value))

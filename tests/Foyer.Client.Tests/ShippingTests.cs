@@ -28,18 +28,14 @@ public sealed partial class ShippingTests : IDisposable
     [LinuxFact]
     public void The_tiny_game_compiles_packs_and_starts_and_its_patch_brings_the_one_changed_module()
     {
-        foreach (Match file in GivenFile.Matches(File.ReadAllText(Page)))
-            folder.Write(file.Groups["name"].Value, file.Groups["text"].Value);
-        Directory.CreateSymbolicLink(folder["client"], Client);
-        MakeSettings();
-        folder.Write("data/ExtraAssets", "ChineseSimplified");
+        WriteThePage();
 
         // The page promises these errors, one for each module that this game lacks, and no others.
         var firstStart = PackAndStart("1.0.0");
-        Assert.Equal(7, firstStart.Count(line => line.StartsWith("ERROR ", StringComparison.Ordinal)));
-        Assert.All(
-            firstStart.Where(line => line.StartsWith("ERROR ", StringComparison.Ordinal)),
-            line => Assert.StartsWith("ERROR LoadHotAssemblyFiles fail", line, StringComparison.Ordinal));
+        Assert.Equal(7, OnlyMissingModulesFailIn(firstStart));
+        Assert.Equal(
+            ["K4Game.dll"],
+            Directory.GetFiles(folder["K4Game/bin/Release/net10.0"], "*.dll").Select(Path.GetFileName));
 
         var code = File.ReadAllText(folder["K4Game/Hello.cs"]);
         folder.Write("K4Game/Hello.cs", code.Replace("\"Hello\"", "\"Hello again\"", StringComparison.Ordinal));
@@ -53,17 +49,74 @@ public sealed partial class ShippingTests : IDisposable
             select Path.GetFileName(request.Path));
     }
 
+    [LinuxFact]
+    public void A_document_of_one_archive_finds_an_asset_of_another_and_the_game_reads_a_setting_of_its_own()
+    {
+        WriteThePage(("greeting", "Good day"));
+        folder.Write("content/sfx/ding.wav", Tone.Wav(880, seconds: 0.2));
+        var scene = File.ReadAllText(folder["content/main/Main.scene"]);
+        const string WithClip = "- AudioSource: { Clip: ding }\n        - Hello";
+        folder.Write("content/main/Main.scene", scene.Replace("- Hello", WithClip, StringComparison.Ordinal));
+        folder.Write("K4Game/Hello.cs", """
+            using Foyer.Engine;
+
+            public class Hello : Behaviour
+            {
+                protected override void OnStart() =>
+                    Log.Info($"[Hello] {Application.Setting("greeting")}, {GetComponent<AudioSource>().Clip?.Name}");
+            }
+            """);
+
+        var start = PackAndStart("1.0.0", until: "INFO [Hello] ");
+        Assert.Contains("INFO [Hello] Good day, ding", start);
+        OnlyMissingModulesFailIn(start);
+    }
+
+    [LinuxFact]
+    public void The_packer_refuses_a_game_not_built_or_built_under_another_name_and_a_version_twice_and_writes_nothing()
+    {
+        WriteThePage();
+        Refuses("1.0.0", "K4Game/bin/Release/net10.0 holds no module of the game: build it first");
+
+        var project = File.ReadAllText(folder["K4Game/K4Game.csproj"]);
+        const string Renamed = "<PropertyGroup><AssemblyName>MyGame</AssemblyName></PropertyGroup></Project>";
+        folder.Write("K4Game/K4Game.csproj", project.Replace("</Project>", Renamed, StringComparison.Ordinal));
+        Dotnet("build", "K4Game", "-c", "Release");
+        Refuses("1.0.0", "MyGame.dll is not one of the modules that the client loads: Drevan.Runtime.dll, ");
+
+        folder.Write("K4Game/K4Game.csproj", project);
+        Directory.Delete(folder["K4Game/bin"], recursive: true);
+        Dotnet("build", "K4Game", "-c", "Release");
+        Dotnet("run", "pack.cs", "1.0.0");
+        Refuses("1.0.0", "The chain already has 1.0.0");
+    }
+
     public void Dispose()
     {
         server.Dispose();
         folder.Dispose();
     }
 
-    private void MakeSettings()
+    /// <summary>Sees that every error of a log is a module that the game lacks, and counts them.</summary>
+    private static int OnlyMissingModulesFailIn(string[] log)
     {
+        var errors = log.Where(static line => line.StartsWith("ERROR ", StringComparison.Ordinal)).ToList();
+        Assert.All(
+            errors,
+            static line => Assert.StartsWith("ERROR LoadHotAssemblyFiles fail", line, StringComparison.Ordinal));
+        return errors.Count;
+    }
+
+    /// <summary>Writes the page's files, the settings that it makes and a chosen voice, beside the client.</summary>
+    private void WriteThePage(params (string Key, string Value)[] gameSettings)
+    {
+        foreach (Match file in GivenFile.Matches(File.ReadAllText(Page)))
+            folder.Write(file.Groups["name"].Value, file.Groups["text"].Value);
+        Directory.CreateSymbolicLink(folder["client"], Client);
+
         folder.Write("install/server.pem", server.Certificate.ExportCertificatePem());
         static string Key(int bytes) => Convert.ToBase64String(RandomNumberGenerator.GetBytes(bytes));
-        folder.Write("install/settings.json", new JsonObject
+        var settings = new JsonObject
         {
             ["patchBaseUrl"] = server.Url,
             ["staticBaseUrl"] = server.Url,
@@ -71,11 +124,34 @@ public sealed partial class ShippingTests : IDisposable
             ["launchKey"] = Key(24),
             ["launchIv"] = Key(12),
             ["launchXorKey"] = Key(24),
-        }.ToJsonString());
+        };
+        foreach (var (key, value) in gameSettings)
+            settings[key] = value;
+        folder.Write("install/settings.json", settings.ToJsonString());
+        folder.Write("data/ExtraAssets", "ChineseSimplified");
     }
 
+    /// <summary>Packs, and sees the packer fail with one line that begins as given, having written nothing.</summary>
+    private void Refuses(string version, string reason)
+    {
+        var before = Written();
+        using var pack = Start("run", "pack.cs", version);
+        Assert.True(pack.WaitForExit(TimeSpan.FromMinutes(5)) != 0, pack.ToString());
+        Assert.StartsWith(reason, Assert.Single(pack.ErrorLines), StringComparison.Ordinal);
+        Assert.Equal(before, Written());
+    }
+
+    /// <summary>What packing writes: each file with its size and time.</summary>
+    private string[] Written() =>
+    [
+        .. from place in (string[])["builds", "install", "site"]
+           where Directory.Exists(folder[place])
+           from file in Directory.GetFiles(folder[place], "*", SearchOption.AllDirectories).Order()
+           select $"{file} {new FileInfo(file).Length} {File.GetLastWriteTimeUtc(file):O}",
+    ];
+
     /// <summary>Builds, packs and serves a version, and runs the client on it up to "Main"; returns its log.</summary>
-    private string[] PackAndStart(string version)
+    private string[] PackAndStart(string version, string until = "manifest=ArchiveManifest")
     {
         Dotnet("build", "K4Game", "-c", "Release");
         Dotnet("run", "pack.cs", version);
@@ -84,7 +160,7 @@ public sealed partial class ShippingTests : IDisposable
 
         using var client = new ClientProcess(
             ["--install", folder["install"], "--data", folder["data"], "--headless"], command: [$"{Client}/foyer"]);
-        client.WaitForLine("manifest=ArchiveManifest");
+        client.WaitForLine(until);
         client.Signal("TERM");
         Assert.Equal(0, client.WaitForExit());
         Assert.DoesNotContain(client.Lines, line => line.StartsWith("EXCEPTION", StringComparison.Ordinal));
@@ -92,8 +168,14 @@ public sealed partial class ShippingTests : IDisposable
         return client.Lines;
     }
 
-    // Build servers would outlive the test.
     private void Dotnet(string command, params string[] arguments)
+    {
+        using var dotnet = Start(command, arguments);
+        Assert.True(dotnet.WaitForExit(TimeSpan.FromMinutes(5)) == 0, dotnet.ToString());
+    }
+
+    // Build servers would outlive the test.
+    private ChildProcess Start(string command, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [command, "--disable-build-servers", .. arguments])
         {
@@ -107,7 +189,6 @@ public sealed partial class ShippingTests : IDisposable
                 start.Environment.Remove(name);
         }
 
-        using var dotnet = new ChildProcess(start);
-        Assert.True(dotnet.WaitForExit(TimeSpan.FromMinutes(5)) == 0, dotnet.ToString());
+        return new ChildProcess(start);
     }
 }

@@ -40,6 +40,7 @@ public sealed class SurvivalTests
         {
             (PendingPatch.ChainPath, new("<h1>Down</h1>", 503), ChainRefused + "Finished", CheckFailed),
             (PendingPatch.ChainPath, PendingPatch.Noise(1_000), ChainUnread, CheckFailed),
+            (PendingPatch.ChainPath, "a\nERROR LoadHotAssemblyFiles fail", ChainUnread + @"a\nERROR", CheckFailed),
             (PendingPatch.ListPath, "Assets: " + new string('[', 100_000), ListUnread, PendingPatch.Launching),
             (PendingPatch.ListPath, new("Assets: []") { CutAfter = 7 }, "ERROR DownManifest", PendingPatch.Launching),
         },

@@ -1,9 +1,13 @@
+using Foyer.UI;
+
 namespace Foyer.Desktop.Tests;
 
 /// <summary>
 /// A program that draws a known picture in the real window and prints the input that it gets. Its keys: E edits the
 /// texture, S makes frames slow, C counts frames aloud, B runs in the background, K keeps the screen awake or lets
-/// it sleep again, M measures allocation, T plays a tone, W puts the <see cref="TestWorld"/> behind the picture.
+/// it sleep again, M measures allocation, T plays a tone, W puts the <see cref="TestWorld"/> behind the picture,
+/// L shows Chinese characters not shown before in the middle, and U has the whole glyph atlas uploaded again and
+/// turns the fifth square green.
 /// </summary>
 internal sealed class TestCard : EngineService
 {
@@ -21,6 +25,9 @@ internal sealed class TestCard : EngineService
     private (long Frame, long Bytes)? measuredFrom;
     private bool isSlow;
     private bool isCounting;
+    private Label? text;
+    private int nextIdeograph = 0x4E00;
+    private Color fifthSquare = Color.White;
 
     private static float Top => Device.ScreenSize.Y;
 
@@ -29,7 +36,7 @@ internal sealed class TestCard : EngineService
         using var host = new Host(new HostOptions { InstallFolder = ".", DataFolder = "." });
         Log.Written += entry => Console.WriteLine(entry);
         host.Get<TestCard>();
-        DesktopWindow.Run(() => host, "Foyer");
+        DesktopWindow.Run(static () => { }, () => host, "Foyer");
     }
 
     protected override void OnPhase(FramePhase phase)
@@ -65,6 +72,26 @@ internal sealed class TestCard : EngineService
         Fill(2, null, Green, clip: new Rect(210, Top - 30, 20, 10));
         Fill(3, null, Blue);
         Fill(3, null, new Color(1, 0, 0, 0.2f));
+        Fill(4, null, fifthSquare);
+    }
+
+    private void UploadAllGlyphs()
+    {
+        _ = Host.Current.Get<GlyphAtlas>().Texture.Edit();
+        fifthSquare = Green;
+    }
+
+    private void ShowNewText()
+    {
+        if (text is null)
+        {
+            var canvas = new SceneObject().AddComponent<Canvas>();
+            text = new SceneObject(parent: canvas.Transform).AddComponent<Label>();
+            (text.RectTransform.SizeDelta, text.Color) = (new Vector2(600, 200), Color.White);
+        }
+
+        text.Text = string.Concat(Enumerable.Range(nextIdeograph, 40).Select(code => (char)code));
+        nextIdeograph += 40;
     }
 
     private void Listen()
@@ -78,11 +105,15 @@ internal sealed class TestCard : EngineService
         if (Input.Wheel != default)
             Log.Info($"wheel {Input.Wheel.Y}");
         if (Input.WasPressed(InputKey.E))
-            redOverBlue.Edit()[0] = Green;
+            redOverBlue.Edit(new PixelRect(0, 0, 1, 1))[0] = Green;
         if (Input.WasPressed(InputKey.T))
             TestHost.Spawn<AudioSource>(static source => (source.Clip, source.Loops) = (Tone.Clip(Hertz), true));
         if (Input.WasPressed(InputKey.W))
             new SceneObject().AddComponent<TestWorld>();
+        if (Input.WasPressed(InputKey.L))
+            ShowNewText();
+        if (Input.WasPressed(InputKey.U))
+            UploadAllGlyphs();
         if (Input.WasPressed(InputKey.M))
             measuredFrom = (GameTime.Frame, GC.GetAllocatedBytesForCurrentThread());
         if (measuredFrom is var (frame, bytes) && GameTime.Frame == frame + MeasuredFrames)

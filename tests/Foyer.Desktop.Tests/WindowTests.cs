@@ -24,8 +24,28 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(20 * 10, shot.Region(200, 0, 100, 100).Count(pixel => pixel == Green));
         Assert.Equal(new PackedColor(51, 0, 204, 255), shot[350, 50]);
 
+        // Only the top pixel changes, and only it is uploaded.
         window.Type("e");
-        window.WaitFor(shot => shot[50, 10] == Green);
+        window.WaitFor(shot => shot[50, 10] == Green && shot[50, 90] == Blue);
+    }
+
+    [LinuxFact]
+    public void New_text_shows_the_same_with_only_its_glyphs_uploaded_as_with_the_whole_atlas()
+    {
+        var window = WaitForCard();
+        var middle = (X: 367, Y: 275, Width: 600, Height: 200);
+        PackedColor[] Text(Screenshot shot) => shot.Region(middle.X, middle.Y, middle.Width, middle.Height);
+
+        // The first text makes the atlas's copy on the card; the next adds its glyphs to it, region by region.
+        window.Type("l");
+        var first = Text(window.WaitFor(shot => Text(shot).Any(pixel => pixel.R > 200)));
+        window.Type("l");
+        var added = window.WaitFor(shot => !Text(shot).SequenceEqual(first));
+        window.Type("u");
+        var whole = window.WaitFor(shot => shot[450, 50] == Green);
+
+        Assert.Equal(Text(whole), Text(added));
+        Assert.True(Text(added).Count(pixel => pixel.R > 200) > 40 * 20, "The glyphs are drawn whole.");
     }
 
     [LinuxFact]

@@ -78,6 +78,31 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_loaded_asynchronously_is_planned_on_a_worker_and_gets_its_assets_on_the_main_thread()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var archive = Open(
+            ("shade.asset", "Note: { Text: named }"),
+            ("Lamp.scene", "[{ name: lamp, components: [Lamp: { At: [1, 2], Made: { Note: { Text: made } }, Named: shade, Absent: gone }] }]"),
+            ("Broken.scene", "- name: lamp\n  components: [Lamp: { Absent: lost, Nope: 1 }]"));
+
+        var lamp = host.Await(Scene.LoadAsync("Lamp", SceneLoadMode.Single))!.Roots.Single().GetComponent<Lamp>()!;
+        Assert.Null(host.Await(Scene.LoadAsync("Broken", SceneLoadMode.Additive)));
+
+        // A value made while planning tells its thread; so does an asset, made and named alike, when it has loaded. A
+        // scene that is refused looks for none of its assets.
+        Assert.Equal((1, 2), (lamp.At.X, lamp.At.Y));
+        Assert.NotEqual(mainThread, lamp.At.MadeOn);
+        Assert.Equal(("made", mainThread), (lamp.Made!.Text, lamp.Made.LoadedOn));
+        Assert.Equal(("named", mainThread), (lamp.Named!.Text, lamp.Named.LoadedOn));
+        Assert.Null(lamp.Absent);
+        Assert.Collection(
+            host.Log.Lines,
+            line => Assert.Equal($"ERROR The Note gone is missing; a document in {archive} needs it.", line),
+            line => Assert.Equal($"ERROR Cannot load Broken.scene from {archive}: line 2: Lamp has no stored field Nope", line));
+    }
+
+    [Fact]
     public void Resources_are_found_by_path_and_by_folder()
     {
         host.Install.Write("Resources/lines/one.txt", "\uFEFF一");
@@ -109,5 +134,31 @@ public sealed class AssetTests : IDisposable
         using (var writer = new ArchiveWriter(path, offset: 8))
             Array.ForEach(files, file => writer.Add(file.File, file.Text));
         return Archive.Open(path, 8)!;
+    }
+
+    public struct Spot
+    {
+        public int X;
+        public int Y;
+        public int MadeOn;
+
+        public Spot(int x, int y) => (X, Y, MadeOn) = (x, y, Environment.CurrentManagedThreadId);
+    }
+
+    public sealed class Note : Asset
+    {
+        public string Text = "";
+
+        public int LoadedOn { get; private set; }
+
+        protected override void OnLoaded() => LoadedOn = Environment.CurrentManagedThreadId;
+    }
+
+    public sealed class Lamp : Component
+    {
+        public Spot At;
+        public Note? Made;
+        public Note? Named;
+        public Note? Absent;
     }
 }

@@ -41,21 +41,40 @@ public sealed class DocumentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("components: [Dail]", "line 2: the type Dail is unknown")]
+    [InlineData("components: [Dail]", "line 2: the type Dail is unknown; did you mean Dial?")]
+    [InlineData("components: [CAMERA]", "the type CAMERA is unknown; did you mean Camera?")]
+    [InlineData("components: [Foyer.Camera]", "the type Foyer.Camera is unknown; did you mean Camera?")]
+    [InlineData("components: [Dial: { Any: 'a:Prob' }]", "the type Prob is unknown; did you mean Probe?")]
+    [InlineData("components: [Frobnicator]", "the type Frobnicator is unknown\n")]
     [InlineData("components: [System.Diagnostics.Process]", "is unknown")]
-    [InlineData("components: [Material]", "Material is no Component")]
+    [InlineData("components: [Material]", "Material is no Component; did you mean Foyer.Engine.Tests.Game.Material?")]
     [InlineData("components: [Dial: { hidden: 1 }]", "no stored field hidden")]
     [InlineData("components: [Dial: { secret: many }]", "'many' is no Int32")]
     [InlineData("components: [Dial: { Other: Nobody }]", "no object is called Nobody")]
     [InlineData("components: [Dial: { Turned: [{ target: 'a:Dial', call: OnWake }] }]", "no public OnWake")]
     [InlineData("childern: []", "no key childern")]
     [InlineData("children: [}", "not YAML")]
-    public void A_wrong_document_is_refused_with_its_place_and_reason(string line, string reason) =>
-        Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => Exemplar.Parse($"name: a\n{line}")).Message);
+    [InlineData("tag: !<[x> a", "line 2: this is not YAML")]
+    public void A_wrong_document_is_refused_with_its_place_and_reason(string line, string reason) => Assert.Contains(
+        reason, Assert.Throws<InvalidDataException>(() => Exemplar.Parse($"name: a\n{line}")).Message + "\n");
 
     [Fact]
     public void Endless_nesting_is_refused_before_the_stack_runs_out() =>
         Assert.Throws<InvalidDataException>(() => Exemplar.Parse(string.Concat(Enumerable.Repeat("- ", 100_000))));
+
+    [Fact]
+    public void Aliases_may_share_a_tree_but_not_multiply_it_beyond_the_budget()
+    {
+        // Each level names the one below twice, so that a few characters more double the objects.
+        static string Doubling(int levels) => "name: r\nchildren:\n  - &l0 { name: a }\n" + string.Concat(
+            Enumerable.Range(1, levels).Select(n => $"  - &l{n} {{ name: a, children: [*l{n - 1}, *l{n - 1}] }}\n"));
+
+        Assert.Equal(1 + 1013, Count(Exemplar.Parse(Doubling(8)).Instantiate().Transform));
+        var refusal = Assert.Throws<InvalidDataException>(() => Exemplar.Parse(Doubling(10)));
+        Assert.Equal($"line 13: {new DocumentBudget(Doubling(10)).Refusal}", refusal.Message);
+
+        static int Count(Transform transform) => 1 + transform.Children.ToArray().Sum(Count);
+    }
 
     public struct Mark
     {

@@ -35,8 +35,14 @@ public sealed class JsonTests
     [InlineData("""{"name":{}}""")]
     [InlineData("""{"parts":{}}""")]
     [InlineData("""{"parts":[1]}""")]
+    [InlineData("""{"name":"\uD800"}""")]
+    [InlineData("""{"\uDC00":1}""")]
     public void A_value_that_does_not_fit_is_refused(string text) =>
         Assert.ThrowsAny<JsonException>(() => Json.Read<Derived>(text));
+
+    [Fact]
+    public void A_lone_surrogate_in_the_text_itself_is_no_json() =>
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Derived>("{\"name\":\"\uD800\"}"));
 
     private class Base
     {

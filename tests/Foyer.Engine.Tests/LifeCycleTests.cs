@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Foyer.Engine.Tests;
 
 public sealed class LifeCycleTests : IDisposable
@@ -89,6 +91,54 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_call_that_is_cancelled_or_outlived_lets_its_behaviour_go_at_once()
+    {
+        var (cancelled, destroyed) = (Abandon(cancel: true), Abandon(cancel: false));
+        host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal((false, false), (cancelled.IsAlive, destroyed.IsAlive));
+    }
+
+    [Fact]
+    public void A_lifetime_ends_with_its_behaviour_and_not_when_it_only_sleeps()
+    {
+        var probe = TestHost.Spawn<Probe>();
+        var lifetime = probe.Lifetime;
+        (probe.Enabled, probe.SceneObject.IsActive) = (false, false);
+        probe.SceneObject.Destroy();
+        Assert.False(lifetime.IsCancellationRequested);
+
+        var child = new SceneObject("child", probe.Transform);
+        lifetime.Register(static () => throw new InvalidOperationException("torn"));
+
+        host.Step();
+
+        Assert.Equal((true, true), (lifetime.IsCancellationRequested, probe.Lifetime.IsCancellationRequested));
+        Assert.Equal((false, false), (probe.SceneObject.Exists(), child.Exists()));
+        Assert.Contains("torn", Assert.Single(host.Log.Failures));
+    }
+
+    [Fact]
+    public void Idle_frames_allocate_nothing_with_lifetimes_taken_and_calls_and_tasks_waiting()
+    {
+        foreach (var idle in Enumerable.Range(0, 10).Select(_ => TestHost.Spawn<Idle>()))
+        {
+            _ = idle.Lifetime;
+            idle.CallLater(nameof(Idle.Toggle), 3600);
+            idle.StartTask(Idle.Forever());
+        }
+
+        host.Step(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(50);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_time_scale_slows_game_time_and_fixed_steps_but_not_real_time()
     {
         var probe = TestHost.Spawn<Probe>();
@@ -115,6 +165,29 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_message_goes_to_the_method_that_takes_its_value_and_allocates_nothing_once_warm()
+    {
+        var bells = new SceneObject();
+        var (bell, quiet, loud) = (bells.AddComponent<Bell>(), bells.AddComponent<QuietBell>(), bells.AddComponent<Bell>());
+        object seven = 7, text = "ding";
+        Ring();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Ring();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([101 * 9, 0, 101 * 9], [bell.Rung, quiet.Rung, loud.Rung]);
+        Assert.Equal(101 * 2, quiet.Heard);
+
+        void Ring()
+        {
+            bells.Send("Ring");
+            bells.Send("Ring", seven);
+            bells.Send("Ring", text);
+        }
+    }
+
+    [Fact]
     public void Quitting_tells_everyone_before_anyone_is_destroyed()
     {
         var calls = new List<string>();
@@ -125,5 +198,45 @@ public sealed class LifeCycleTests : IDisposable
         host.Restart();
 
         Assert.Equal(["quit", "quit", "disabled", "destroyed", "disabled", "destroyed"], calls);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Abandon(bool cancel)
+    {
+        var probe = TestHost.Spawn<Probe>();
+        probe.CallLater("Ring", 3600);
+        if (cancel)
+            probe.CancelCalls("Ring");
+        probe.SceneObject.DestroyNow();
+        return new WeakReference(probe);
+    }
+
+    private sealed class Idle : Behaviour
+    {
+        public static IEnumerable<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.Seconds(3600);
+        }
+
+        public void Toggle() => Enabled = !Enabled;
+
+        protected override void OnFrame() { }
+    }
+
+    private class Bell : Component
+    {
+        public int Rung { get; protected set; }
+
+        private void Ring() => Rung += 1;
+
+        private void Ring(int times) => Rung += times;
+    }
+
+    private sealed class QuietBell : Bell
+    {
+        public int Heard { get; private set; }
+
+        private void Ring(object? what) => Heard += what is null ? 0 : 1;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -95,16 +96,144 @@ public sealed class NetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("127.0.0.1", false)]
-    [InlineData("127.0.0.2", true)]
-    public void A_certificate_must_be_trusted_and_made_out_to_the_host(string address, bool isTrusted)
+    [InlineData("127.0.0.1", false, "The server's certificate is not trusted (UntrustedRoot).")]
+    [InlineData("127.0.0.2", true, "The server's certificate is made out to another host than 127.0.0.1.")]
+    public void A_certificate_must_be_trusted_and_made_out_to_the_host(string address, bool isTrusted, string why)
     {
         using var other = new TestServer(address);
         Restart(options => options with { TrustedRoots = [isTrusted ? other.Certificate : server.Certificate] });
 
-        Assert.True(Sent(WebRequest.Get(other.Url)).IsConnectionError);
-        Assert.Equal(DownloadState.Error, Fetch(other.Url).State);
+        var (sent, fetched) = (Sent(WebRequest.Get(other.Url)), Fetch(other.Url));
+        Assert.Equal((true, why), (sent.IsConnectionError, sent.Error));
+        Assert.Equal((DownloadState.Error, why), (fetched.State, fetched.Error?.Message));
         Assert.Empty(other.Requests);
+    }
+
+    [Fact]
+    public void A_server_that_is_down_is_told_from_one_that_does_not_answer()
+    {
+        using var deaf = new TcpListener(IPAddress.Loopback, 0);
+        deaf.Start();
+        var down = new TcpListener(IPAddress.Loopback, 0);
+        down.Start();
+        var downUrl = $"https://{down.LocalEndpoint}";
+        down.Stop();
+        Restart(options => options with { ConnectLimit = Moment });
+
+        var refused = $"The connection to {downUrl[8..]} was refused: no server is listening there.";
+        Assert.Equal(refused, Sent(WebRequest.Get(downUrl)).Error);
+        Assert.Equal(refused, Fetch(downUrl).Error?.Message);
+        Assert.Equal(
+            $"No connection was made to {deaf.LocalEndpoint} within 0.2 s.",
+            Sent(WebRequest.Get($"https://{deaf.LocalEndpoint}")).Error);
+    }
+
+    [Fact]
+    public void SendAndWait_gives_up_on_a_silent_server_at_the_hosts_limit_unless_the_request_sets_its_own()
+    {
+        server.On("/", new Answer("whole") { StallAfter = 2 });
+        Restart(options => options with { TrustedRoots = [server.Certificate], WaitLimit = Moment });
+
+        Assert.True(Sent(WebRequest.Get(server.Url)) is { IsDone: true, Error: "The request timed out." });
+
+        var patient = WebRequest.Get(server.Url);
+        patient.TimeLimit = 3 * Moment;
+        var waited = Stopwatch.StartNew();
+        Assert.True(Sent(patient) is { IsDone: true, Error: "The request timed out." });
+        Assert.True(waited.Elapsed > 2 * Moment);
+    }
+
+    [Fact]
+    public void A_wait_that_outlasts_a_request_deaf_to_its_limit_ends_timed_out_and_stays_so()
+    {
+        var path = host.Data.Write("picture.bin", "bytes");
+        using var decoding = new ManualResetEventSlim();
+        using var decoded = new ManualResetEventSlim();
+        var request = WebRequest.GetAsset("file://" + path, bytes =>
+        {
+            decoding.Wait();
+            decoded.Set();
+            return new TextAsset(bytes);
+        });
+        request.TimeLimit = Moment;
+
+        request.SendAndWait();
+        decoding.Set();
+        Assert.True(decoded.Wait(TimeSpan.FromSeconds(10)));
+
+        // What the worker made after the wait had ended is never published: the caller keeps one outcome.
+        Assert.True(request is { IsDone: true, Error: "The request timed out.", Asset: null, Bytes: [] });
+    }
+
+    [Fact]
+    public void A_request_is_given_up_when_its_owner_is_destroyed_or_it_is_disposed()
+    {
+        server.On("/", new Answer("whole") { StallAfter = 2 });
+        var owner = TestHost.Spawn<TaskHost>();
+        var page = WebRequest.Get(server.Url);
+        owner.StartTask(Steps());
+        var disposed = WebRequest.Get(server.Url);
+        disposed.Send();
+
+        owner.SceneObject.Destroy();
+        disposed.Dispose();
+        disposed.Dispose();
+        host.RunUntil(() => page.IsDone && disposed.IsDone);
+
+        using var late = WebRequest.Get(server.Url);
+        late.Dispose();
+        Assert.All([page, disposed, Sent(late)], request => Assert.Equal("The request was given up.", request.Error));
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.For(page.Send());
+        }
+    }
+
+    [Fact]
+    public void An_answer_stops_at_the_limit_of_its_kind()
+    {
+        server.On("/endless", new Answer(new byte[64 * 1024]) { IsEndless = true });
+        server.On("/huge", new Answer("small") { ClaimedLength = AnswerLimits.Media + 1, StallAfter = 5 });
+        var small = WebRequest.Get(server.Url + "/endless");
+        small.MaxLength = 1000;
+        var taken = 0L;
+
+        Assert.Equal(
+            [
+                "The answer passes its limit of 8 MiB.",
+                "The answer passes its limit of 1,000 bytes.",
+                "The answer passes its limit of 128 MiB: it is 134,217,729 bytes long.",
+            ],
+            [.. new[] { WebRequest.Get(server.Url + "/endless"), small, WebRequest.GetTexture(server.Url + "/huge") }
+                .Select(Sent)
+                .Select(request => request is { IsConnectionError: true, Bytes: [] } ? request.Error ?? "" : "")]);
+        Assert.Equal(
+            "The answer passes its limit of 8 MiB.",
+            Fetch(server.Url + "/endless", piece => taken += piece.Length).Error?.Message);
+        Assert.InRange(taken, 1, AnswerLimits.Text);
+        Assert.True(Sent(WebRequest.Head(server.Url + "/huge")).Succeeded);
+    }
+
+    [Fact]
+    public void A_file_longer_than_its_limit_or_the_room_on_its_disk_is_refused_unread()
+    {
+        var path = host.Data.Write("file", "old");
+        var beyondTheDisk = new DriveInfo(host.Data.Path).AvailableFreeSpace + AnswerLimits.File;
+        server.On("/long", new Answer("new") { ClaimedLength = AnswerLimits.File + 1, StallAfter = 3 });
+        server.On("/wide", new Answer("new") { ClaimedLength = beyondTheDisk, StallAfter = 3 });
+        var unlimited = WebRequest.GetFile(server.Url + "/wide", path);
+        unlimited.MaxLength = long.MaxValue;
+        var taken = 0L;
+
+        // The first passes the limit of a file, or the room on a disk with less free than that.
+        Assert.StartsWith("The answer ", Sent(WebRequest.GetFile(server.Url + "/long", path)).Error);
+        Assert.StartsWith("The answer does not fit in the ", Sent(unlimited).Error);
+        Assert.StartsWith(
+            "The answer does not fit in the ",
+            Fetch(server.Url + "/wide", piece => taken += piece.Length, host.Data.Path, long.MaxValue).Error?.Message);
+        Assert.Equal(0, taken);
+        Assert.Equal(["old"], Directory.GetFiles(host.Data.Path).Select(File.ReadAllText));
     }
 
     [Fact]
@@ -127,7 +256,9 @@ public sealed class NetTests : IDisposable
         return request;
     }
 
-    private Download Fetch(string url) => host.Await(host.Engine.Get<Downloader>().Get(url, _ => { }, default));
+    private Download Fetch(
+        string url, Action<ReadOnlySpan<byte>>? take = null, string? disk = null, long maxLength = AnswerLimits.Text) =>
+        host.Await(host.Engine.Get<Downloader>().Get(url, take ?? (_ => { }), default, maxLength, disk));
 
     private void Restart(Func<HostOptions, HostOptions> configure)
     {

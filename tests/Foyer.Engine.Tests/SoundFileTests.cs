@@ -62,6 +62,52 @@ public sealed class SoundFileTests : IDisposable
             Assert.Matches($"{it.First.File}.*{it.First.Reason}", it.Second));
     }
 
+    [Fact]
+    public void A_count_that_the_file_cannot_hold_is_refused_before_anything_is_allocated()
+    {
+        var tone = OggFile.Packets(Fixture("tone.ogg"));
+        byte[] comments = [3, .. "vorbis"u8, 0, 0, 0, 0, 0, 0, 0, 4, 1];
+        byte[] codebook =
+        [
+            5, .. "vorbis"u8,
+            .. OggFile.Bits((0, 8), (0x564342, 24), (1, 16), (0xFFFFFF, 24), (1, 1), (23, 5), (0xFFFFFF, 24), (0, 4)),
+        ];
+        byte[] tag = [.. "ID3"u8, 4, 0, 0, 0x7F, 0x7F, 0x7F, 0x7F];
+        (byte[] File, string Reason)[] cases =
+        [
+            (OggFile.Build([tone[0], comments, .. tone[2..]], 22_050), "a header claims more than it holds"),
+            (OggFile.Build([tone[0], tone[1], codebook], 0), "its codebooks declare more than 1048576 values"),
+            ([.. tag, .. Fixture("tone.mp3")], "a tag claims more than the file holds"),
+        ];
+
+        Assert.All(cases, it =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var failure = Assert.Throws<InvalidDataException>(() => AudioClip.Decode(it.File));
+            Assert.Contains(it.Reason, failure.Message);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        });
+    }
+
+    [Fact]
+    public void A_stream_whose_packets_give_more_than_its_length_ends_at_its_length()
+    {
+        // Blocks of 4096 samples both short and long, where the encoder used 256 and 2048: each packet now gives
+        // far more samples, and all of them more than the stream's length.
+        var packets = OggFile.Packets(Fixture("tone.ogg"));
+        packets[0][28] = 0xCC;
+        var file = OggFile.Build(packets, 22_050);
+
+        // On a thread of its own, so that a decoder that never returns fails the test rather than hanging it; the test
+        // itself stays on the host's main thread, where the host must be disposed.
+        AudioClip? clip = null;
+        var decoding = new Thread(() => clip = AudioClip.Decode(file)) { IsBackground = true };
+        decoding.Start();
+
+        Assert.True(decoding.Join(TimeSpan.FromSeconds(30)), "The decoder did not return.");
+        Assert.Equal((22_050, 2), (clip!.Samples, clip.Channels));
+    }
+
     public void Dispose() => host.Dispose();
 
     private static byte[] Fixture(string file) =>

@@ -51,6 +51,29 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(2, middle.Components.Length);
     }
 
+    [Fact]
+    public void Children_that_leave_keep_the_others_in_order_and_one_that_comes_back_is_the_last()
+    {
+        var parent = new SceneObject("parent").Transform;
+        var children = Enumerable.Range(0, 6).Select(i => new SceneObject($"{i}", parent).Transform).ToList();
+
+        children[1].SceneObject.DestroyNow();
+        children[3].SetParent(null);
+        children[4].SetParent(null);
+        children[4].SetParent(parent);
+        children[2].SceneObject.AddComponent<NeedsRich>();
+        children[0].SetParent(children[5]);
+
+        Assert.Equal(["2", "5", "4"], Names(parent.Children));
+        Assert.IsType<Rich>(parent.ChildAt(0));
+        Assert.Equal(["0"], Names(parent.ChildAt(1).Children));
+        parent.OrderChildrenBy(static child => child.Name, StringComparer.Ordinal);
+        children[5].SetParent(null);
+        Assert.Equal(["2", "4"], Names(parent.Children));
+
+        static string[] Names(ReadOnlySpan<Transform> children) => [.. children.ToArray().Select(static it => it.Name)];
+    }
+
     private sealed class Rich : Transform;
 
     [Requires(typeof(Rich))]

@@ -16,6 +16,12 @@ public sealed record Answer(byte[] Body, int Status = 200)
     /// <summary>Falls silent after this many bytes of the body, and keeps the connection open.</summary>
     public int? StallAfter { get; init; }
 
+    /// <summary>The length that the head claims for the body, in place of its own.</summary>
+    public long? ClaimedLength { get; init; }
+
+    /// <summary>Sends the body again and again, for ever, with no length in the head.</summary>
+    public bool IsEndless { get; init; }
+
     public static implicit operator Answer(string body) => new(body);
 
     public static implicit operator Answer(byte[] body) => new(body);

@@ -102,11 +102,13 @@ public sealed class TestServer : IDisposable
         var answer = script.GetValueOrDefault(request.Path)?.Invoke(request) ?? new Answer("Nothing here.", 404);
         var head = $"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\n"
             + string.Concat(answer.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"))
-            + $"Content-Length: {answer.Body.Length}\r\n\r\n";
+            + (answer.IsEndless ? "" : $"Content-Length: {answer.ClaimedLength ?? answer.Body.Length}\r\n") + "\r\n";
         var length = request.Method == "HEAD" ? 0 : answer.CutAfter ?? answer.StallAfter ?? answer.Body.Length;
 
         await stream.WriteAsync(Encoding.UTF8.GetBytes(head), stopping.Token);
         await stream.WriteAsync(answer.Body.AsMemory(0, length), stopping.Token);
+        while (answer.IsEndless)
+            await stream.WriteAsync(answer.Body, stopping.Token);
         if (answer.StallAfter is not null)
             await Task.Delay(Timeout.Infinite, stopping.Token);
         return answer.CutAfter is null;

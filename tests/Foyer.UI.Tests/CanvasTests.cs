@@ -93,6 +93,25 @@ public sealed class CanvasTests : UITest
         Assert.Equal((255, 128, 0), (texture.Pixels[0].R, texture.Pixels[0].A, texture.Pixels[^1].A));
     }
 
+    [Fact]
+    public void A_document_s_pictures_are_painted_on_a_worker_but_shown_as_their_fields_stand_when_first_shown()
+    {
+        const string Picture = "{ Image: { Sprite: { Drawing: { Figures: [{ Path: M0 0 H100 L0 100 Z, Fill: '#ff800080' }] } } } }";
+        var made = Exemplar.Parse($$"""
+            name: pictures
+            children:
+              - { name: kept, components: [RectTransform, {{Picture}}] }
+              - { name: changed, components: [RectTransform, {{Picture}}] }
+            """).Instantiate(Canvas.Transform);
+        var changed = (Drawing)made.Transform.ChildAt(1).SceneObject.GetComponent<Image>()!.Sprite!;
+        changed.Figures[0].Fill = Color.Parse("#00ff00ff");
+        Game.Step();
+
+        var corners = Game.Engine.DrawList.Batches.ToArray().Select(static batch => batch.Texture!.Pixels[0]);
+        Assert.Equal([(255, 128, 0, 128), (0, 255, 0, 255)], corners.Select(static it => (it.R, it.G, it.B, it.A)));
+        Assert.Empty(Game.Log.Failures);
+    }
+
     private sealed class Counting : Image
     {
         public int Builds { get; private set; }

@@ -112,6 +112,26 @@ public sealed class ControlTests : UITest
         Assert.Equal(0, slider.Fill.Rect.Width);
     }
 
+    [Fact]
+    public void A_frame_of_a_drag_allocates_nothing()
+    {
+        var handle = Add<Image>().SceneObject.AddComponent<Handle>();
+        Point(Middle);
+        Press();
+        Drag(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(30, handle.Drags);
+
+        void Drag(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                Point(Middle + new Vector2(10 + (handle.Drags % 2), 0));
+        }
+    }
+
     private T AddControl<T>()
         where T : Control, new() => Add<Image>().SceneObject.AddComponent<T>();
 
@@ -131,5 +151,12 @@ public sealed class ControlTests : UITest
     {
         Game.Engine.Input.Release(InputKey.MouseLeft);
         Game.Step();
+    }
+
+    private sealed class Handle : Behaviour, IDragTarget
+    {
+        public int Drags { get; private set; }
+
+        public void OnDragged(Vector2 screenPoint, Vector2 movement) => Drags++;
     }
 }

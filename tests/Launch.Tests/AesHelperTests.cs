@@ -26,7 +26,11 @@ public sealed class AesHelperTests : IDisposable
         Assert.Null(AesHelper.Decrypt("not Base64"));
         Assert.Null(AesHelper.Decrypt("AAAA"));
         Assert.Null(AesHelper.Encrypt(null!));
+
+        // The password and the salt are read once a run.
         settings.Remove("textSalt");
+        Assert.Equal("moIwAFo8FJvkAsBcMQX75g==", AesHelper.Encrypt("你好, world"));
+        host.Restart();
         Assert.Null(AesHelper.Encrypt("text"));
 
         Assert.Equal(4, host.Log.At(LogLevel.Exception).Length);

@@ -11,14 +11,15 @@ public sealed class LaunchTests : IDisposable
     private const string Shipped = "streaming-assets/bundles/";
     private const string FirstModule = "Drevan.Runtime.dll";
     private const string LastModule = "K4Game.dll";
+    private const string Key = "k3y-text", Iv = "1v-text", XorKey = "x0r-text";
 
     private readonly TestHost game = new(options => options with
     {
         Settings = new Dictionary<string, string>
         {
-            ["launchKey"] = "key",
-            ["launchIv"] = "iv",
-            ["launchXorKey"] = "xor",
+            ["launchKey"] = Key,
+            ["launchIv"] = Iv,
+            ["launchXorKey"] = XorKey,
         },
     });
 
@@ -121,20 +122,65 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("INFO shipped code", game.Log.Lines);
     }
 
+    /// <summary>
+    /// A wrong vector spoils only the first block: the padding is right, and the module is not. A wrong key spoils
+    /// every block, and the padding with them, unless the last block happens to end in a valid one (once in some 256
+    /// bodies); so the keys are shown wrong on a fixed body, since an emitted module is new bytes at every run.
+    /// </summary>
     [Theory]
-    [InlineData(true, nameof(BadImageFormatException))]
-    [InlineData(false, nameof(CryptographicException))]
-    public void A_damaged_module_stops_the_sequence_and_the_player_is_told(bool isSealed, string exception)
+    [InlineData(nameof(Key), nameof(CryptographicException))]
+    [InlineData(nameof(Iv), nameof(BadImageFormatException))]
+    [InlineData(nameof(XorKey), nameof(CryptographicException))]
+    [InlineData("damage", nameof(CryptographicException))]
+    [InlineData("no module", nameof(BadImageFormatException))]
+    public void A_module_that_does_not_decrypt_stops_the_sequence_says_what_to_check_and_the_player_is_told(
+        string fault, string exception)
     {
-        var garbage = "no module"u8.ToArray();
-        File.WriteAllBytes(ShippedPath("Halvick.dll"), isSealed ? Seal(garbage) : garbage);
+        var module = Module("Halvick.dll", "Filler", typeof(Behaviour));
+        var body = "a fixed body of more than two blocks"u8.ToArray();
+        var stored = fault switch
+        {
+            nameof(Key) => Seal(body, key: "another key"),
+            nameof(Iv) => Seal(module, iv: "another vector"),
+            nameof(XorKey) => Seal(body, xorKey: "another xor key"),
+            "damage" => Seal(module)[..^1],
+            _ => Seal("no module"u8.ToArray()),
+        };
+        File.WriteAllBytes(ShippedPath("Halvick.dll"), stored);
 
         Play();
         game.Step(3);
 
-        Assert.Contains(exception, Assert.Single(game.Log.Failures));
+        var (why, failure) = (game.Log.Failures[0], game.Log.Failures[1]);
+        Assert.Equal(2, game.Log.Failures.Length);
+        Assert.StartsWith($"LoadHotAssemblyFiles: the module Halvick.dll (file://{ShippedPath("Halvick.dll")})", why);
+        Assert.Contains($"does not decrypt: {exception}: ", why);
+        Assert.Contains("launchKey, launchIv and launchXorKey", why);
+        Assert.Contains(exception, failure);
         Assert.Equal(LogLevel.Exception, game.Log.Entries[^1].Level);
-        Assert.NotEmpty(window.tip.Text);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Key) || line.Contains(Iv) || line.Contains(XorKey));
+        Assert.Equal(("游戏启动失败，请重新启动或重新安装。", false), (window.tip.Text, Scene.Active.Name == "Main"));
+    }
+
+    /// <summary>"Main" fails once it has replaced the first scene, or before; the window and its message stay.</summary>
+    [Theory]
+    [InlineData("initialiser")]
+    [InlineData("unknown type")]
+    public void A_Main_that_cannot_be_made_leaves_the_window_with_its_message(string fault)
+    {
+        if (fault == "initialiser")
+            Ship(LastModule, EmittedModule.WithFailingInitialiser("K4Game", "GameRoot", typeof(Behaviour), "no game"));
+        else
+            game.Install.WriteArchive(Shipped + "main", "Main.scene", "- { name: Root, components: [NoGame] }");
+
+        Play();
+        game.Step(3);
+
+        Assert.Equal("游戏启动失败，请重新启动或重新安装。", window.tip.Text);
+        Assert.True(window.Exists() && window.SceneObject.IsActiveInHierarchy);
+        Assert.EndsWith("Load scene failed! path=Main", game.Log.Failures[^1]);
+        if (fault == "initialiser")
+            Assert.Contains(game.Log.At(LogLevel.Exception), line => line.Contains("InvalidOperationException: no game"));
     }
 
     [Fact]
@@ -149,25 +195,110 @@ public sealed class LaunchTests : IDisposable
         Assert.NotEmpty(window.tip.Text);
     }
 
+    /// <summary>
+    /// A read is waited for within the frame that starts it for half of the frames' pace. When frames come every 2 ms,
+    /// one that takes 25 ms is left to a later frame (a busy machine may stall one frame past it, so of three the test
+    /// wants one); when they come every 20 s, one that takes 300 ms is taken within the frame. The frames' pace is the
+    /// test's clock, so the budget of 10 s is real time that no busy machine spends before the read arrives, while a
+    /// wait of a fixed 50 ms still leaves that read to a later frame.
+    /// </summary>
+    [LinuxFact]
+    public void A_read_is_waited_for_within_a_frame_for_half_of_the_frames_pace()
+    {
+        var pipes = Launch.HotAssemblyFiles.Select(Pipe).ToArray();
+        window.chekCallBack!("");
+
+        var isTaken = new List<bool>();
+        for (var pair = 0; pair < 4; pair++)
+        {
+            var isPaced = pair < 3;
+            game.RunUntil(() => Loaded() == 2 * pair);
+            isTaken.Add(TakesTheNextWithinTheFrame(
+                TimeSpan.FromMilliseconds(isPaced ? 2 : 20_000),
+                TimeSpan.FromMilliseconds(isPaced ? 25 : 300),
+                pipes[2 * pair],
+                pipes[(2 * pair) + 1]));
+        }
+
+        game.RunUntil(() => !window.Exists());
+
+        Assert.Contains(false, isTaken[..3]);
+        Assert.True(isTaken[3]);
+        Assert.Equal("INFO shipped code", game.Log.Lines[^1]);
+
+        // Frames at a pace; one module arrives, and the next a while after it was asked for. Has that one been
+        // loaded, too, once the frame in which the first arrived is over?
+        bool TakesTheNextWithinTheFrame(TimeSpan pace, TimeSpan delay, Pipe arriving, Pipe next)
+        {
+            for (var frame = 0; frame < 8; frame++)
+                Frame();
+
+            var loaded = Loaded();
+            var later = next.Arrive(delay);
+            var first = arriving.Arrive(TimeSpan.Zero);
+            while (Loaded() == loaded)
+                Frame();
+
+            var isNextLoaded = Loaded() > loaded + 1;
+            Task.WaitAll(first, later);
+            return isNextLoaded;
+
+            void Frame()
+            {
+                game.Clock.Advance(pace);
+                game.Engine.RunFrame();
+            }
+        }
+
+        int Loaded() => game.Log.At(LogLevel.Info).Count(line => line.StartsWith(
+            "LoadHotAssemblyFiles:", StringComparison.Ordinal));
+    }
+
     public void Dispose() => game.Dispose();
 
     private static byte[] Module(string file, string component, Type parent, string? greeting = null) =>
         EmittedModule.WithComponent(Path.GetFileNameWithoutExtension(file), component, parent, greeting);
 
-    private byte[] Seal(byte[] module)
+    private byte[] Seal(byte[] module, string key = Key, string iv = Iv, string xorKey = XorKey)
     {
         using var aes = Aes.Create();
-        aes.Key = launch.StringToBytes("key", 32);
-        return Launch.XorData(aes.EncryptCbc(module, launch.StringToBytes("iv", 16)), launch.StringToBytes("xor", 32));
+        aes.Key = launch.StringToBytes(key, 32);
+        return Launch.XorData(aes.EncryptCbc(module, launch.StringToBytes(iv, 16)), launch.StringToBytes(xorKey, 32));
     }
 
     private string ShippedPath(string name) => game.Install[Shipped + MD5Helper.FromString(name)];
 
     private void Ship(string name, byte[] module) => File.WriteAllBytes(ShippedPath(name), Seal(module));
 
+    /// <summary>Puts a pipe in the place of a stored module, so that it is read only once the test says so.</summary>
+    private Pipe Pipe(string name)
+    {
+        var path = ShippedPath(name);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        using (var making = new ChildProcess(new("mkfifo", [path])))
+            Assert.Equal(0, making.WaitForExit());
+        return new Pipe(path, stored);
+    }
+
     private void Play(string verdict = "")
     {
         window.chekCallBack!(verdict);
-        game.RunUntil(() => Scene.Active.Name == "Main" || window.tip.Text != "");
+        game.RunUntil(() => !window.Exists() || window.tip.Text != "");
     }
+}
+
+/// <summary>A stored module that arrives when it is told to.</summary>
+internal sealed record Pipe(string Path, byte[] Content)
+{
+    /// <summary>Arrives a while after a reader has opened it, as from a slow disk.</summary>
+    public Task Arrive(TimeSpan delay) => Task.Factory.StartNew(
+        () =>
+        {
+            // Opening a pipe to write blocks until a reader opens it.
+            using var writer = new FileStream(Path, FileMode.Open, FileAccess.Write);
+            Thread.Sleep(delay);
+            writer.Write(Content);
+        },
+        TaskCreationOptions.LongRunning);
 }

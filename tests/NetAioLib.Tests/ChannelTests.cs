@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Errors;
 
 namespace NetAioLib.Tests;
@@ -51,5 +52,68 @@ public sealed class ChannelTests : SocketTest
         peer.Send([1]);
         UpdateUntilHeard();
         Assert.False(Handler.Next(ENetEventType.Read).Aio.Closed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_flooding_peer_is_held_back_at_the_bound_and_every_byte_arrives_once_in_order(bool isClosed)
+    {
+        const int Flood = 8 << 20;
+        var sent = new byte[Flood];
+        new Random(7).NextBytes(sent);
+        var channel = new Metered(Handler);
+        var peer = Dial(Serve(channel));
+        var flooding = Task.Run(() => peer.Send(sent));
+
+        // Nobody replays anything: the library reads until the bound, and then no more.
+        long queued;
+        do
+        {
+            queued = channel.Entered;
+            Thread.Sleep(200);
+        }
+        while (queued == 0 || channel.Entered != queued);
+        Assert.InRange(queued, NetEventChannel.MaxQueuedBytes / 2, NetEventChannel.MaxQueuedBytes);
+
+        channel.Update();
+        var aio = Handler.Next(ENetEventType.Connect).Aio;
+        if (isClosed)
+            aio.Close();
+
+        // A connection closed while it is held back ends with its disconnect, behind what it had queued.
+        var (received, isDisconnected) = (new List<byte>(Flood), false);
+        var waited = Stopwatch.StartNew();
+        while (!isDisconnected && received.Count < Flood && waited.Elapsed < Patience.Limit)
+        {
+            channel.Update();
+            if (Handler.TryTake(out var heard))
+            {
+                isDisconnected = heard.Type == ENetEventType.Disconnect;
+                received.AddRange(heard.Bytes);
+            }
+
+            Assert.InRange(channel.Entered - received.Count, 0, NetEventChannel.MaxQueuedBytes);
+        }
+
+        Assert.Equal(isClosed, isDisconnected);
+        Assert.Equal(isClosed ? queued : Flood, received.Count);
+        Assert.True(received.SequenceEqual(sent.Take(received.Count)), "Bytes came out of order, or were lost.");
+        if (!isClosed)
+            Assert.Equal(Flood, await flooding);
+    }
+
+    /// <summary>A channel that counts the bytes that enter its queue.</summary>
+    private sealed class Metered(INetEventHandler handler) : NetEventChannel(handler)
+    {
+        private long entered;
+
+        public long Entered => Interlocked.Read(ref entered);
+
+        public override void OnRead(INetAio aio, byte[] data, int size)
+        {
+            Interlocked.Add(ref entered, size);
+            base.OnRead(aio, data, size);
+        }
     }
 }

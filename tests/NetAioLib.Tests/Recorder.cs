@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Errors;
 
 namespace NetAioLib.Tests;
@@ -18,6 +19,9 @@ public sealed class Recorder : NetEventHandler, INetEventHandler
         Assert.Equal(type, heard!.Type);
         return heard;
     }
+
+    /// <summary>Takes the next event, of any type, if one has come.</summary>
+    public bool TryTake([NotNullWhen(true)] out Heard? heard) => events.TryDequeue(out heard);
 
     /// <summary>Gives an event that must not come the chance to.</summary>
     public void AssertNoMore()

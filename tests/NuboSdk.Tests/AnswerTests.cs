@@ -26,6 +26,8 @@ public sealed class AnswerTests : IDisposable
     [InlineData(201, $$"""{"code":200,"msg":"忙",{{Data}}}""", null)]
     [InlineData(200, $$"""{"code":"200","msg":"忙",{{Data}}}""", null)]
     [InlineData(200, $$"""{"code":200.5,"msg":"忙",{{Data}}}""", null)]
+    [InlineData(200, $$"""{"code":200.0,"msg":"忙",{{Data}}}""", "token")]
+    [InlineData(200, $$"""{"code":5e2,"msg":"忙",{{Data}}}""", "忙")]
     [InlineData(200, $$"""{"code":200,"msg":7,{{Data}}}""", null)]
     [InlineData(200, """{"code":500,"msg":7}""", null)]
     [InlineData(200, """{"code":500,"msg":"\ud83d"}""", null)]
@@ -77,7 +79,8 @@ public sealed class AnswerTests : IDisposable
     public void A_failure_is_logged_in_full_but_for_the_secrets_that_the_server_repeats()
     {
         var url = server.Url + User + "detail";
-        server.On(User + "detail", new Answer("""{"msg":"bad t-1","password":"a\"b","accessKey": "k"}""", 401));
+        server.On(
+            User + "detail", new Answer("""{"msg":"bad t-1","echo":"t-1","password":"a\"b","accessKey": "k"}""", 401));
         game.Ask(() => SDKRequest.UserDetail("t-1"));
 
         Assert.Equal(
@@ -89,18 +92,27 @@ public sealed class AnswerTests : IDisposable
                 "ERROR uwr.isHttpError True",
                 "ERROR uwr.responseCode 401",
                 "INFO url Code 401",
-                """INFO url text {"msg":"bad ***","password":"***","accessKey": "***"}""",
+                """INFO url text {"msg":"bad t-1","echo":"***","password":"***","accessKey": "***"}""",
                 $"INFO requestUrl:{url}",
             ],
             game.Host.Log.Lines);
     }
 
     [Theory]
-    [InlineData("login", """{"msg":"not pw/密\"\t1"}""", """{"msg":"not ***"}""")]
-    [InlineData("registerEx", """{"msg":"weak: pw\/\u5BC6\u0022\u00091"}""", """{"msg":"weak: ***"}""")]
-    [InlineData("deleteUser", "<p>pw/密\"\t1 t/1</p>", "<p>*** ***</p>")]
-    [InlineData("realNameCheck", """{"msg":"11010120060315123x? t\/1?"}""", """{"msg":"***? ***?"}""")]
-    public void A_secret_that_a_refusal_quotes_is_masked_however_it_is_escaped(string api, string body, string logged)
+    [InlineData("login", """{"msg":"pw/密\"\t1"}""", """{"msg":"***"}""")]
+    [InlineData("registerEx", """{"msg":"pw\/\u5BC6\u0022\u00091","pw/密\"\t1":1}""", """{"msg":"***","***":1}""")]
+    [InlineData("login", """{"msg":"not pw/密\"\t1","pw/密\"\t1 ":"Pw/密\"\t1"}""", null)]
+    [InlineData("deleteUser", "<p>pw/密\"\t1 t/1</p>", "<p>pw/密\"\\t1 t/1</p>")] // the log prints a tab as \t
+    [InlineData(
+        "deleteUser",
+        """["t\/1",{"Token" :  "pw"},{"code":"pw/密\"\t1\x"}]""",
+        """["***",{"Token" :  "***"},{"code":"pw/密\"\t1\x"}]""")]
+    [InlineData(
+        "realNameCheck",
+        """{"id":"11010120060315123X","msg":"11010120060315123x"}""",
+        """{"id":"***","msg":"11010120060315123x"}""")]
+    [InlineData("b", "<html><body>Busy</body></html>", null)]
+    public void Only_a_whole_JSON_text_that_spells_a_secret_is_masked(string api, string body, string? logged)
     {
         const string Password = "pw/密\"\t1";
         IProcess request = api switch
@@ -108,12 +120,29 @@ public sealed class AnswerTests : IDisposable
             "login" => new NuboLoginRequest("a", Password, RequestType.Passworld),
             "registerEx" => new NuboRegisterRequest("a", Password, RequestType.Passworld),
             "deleteUser" => new NuboDeleateUser("a", Password, "t/1"),
+            "b" => new NuboDeleateUser("a", "b", "B"),
             _ => new NuboRealNameCheckRequest("张三", "11010120060315123X", "t/1"),
         };
-        server.On(User + api, new Answer(body, 400));
+        server.On(User + (api == "b" ? "deleteUser" : api), new Answer(body, 503));
         game.Ask(request.Request);
 
-        Assert.Contains($"INFO url text {logged}", game.Host.Log.Lines);
+        Assert.Contains($"INFO url text {logged ?? body}", game.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void A_long_failure_is_quoted_as_an_excerpt_masked_before_it_is_cut()
+    {
+        var body = $$"""{"msg":"{{new string('x', 990)}}","password":"{{new string('p', 100)}}"}""";
+        server.On(User + "login", new Answer(body, 503));
+        game.Ask(() => SDKRequest.Login("a", "p"));
+
+        var masked = body.Replace(new string('p', 100), "***", StringComparison.Ordinal);
+        Assert.Contains($"INFO url text {masked}", game.Host.Log.Lines);
+
+        body = $$"""{"msg":"{{new string('x', 2000)}}"}""";
+        server.On(User + "login", new Answer(body, 503));
+        game.Ask(() => SDKRequest.Login("a", "p"));
+        Assert.Contains($"INFO url text {Log.Excerpt(body)}", game.Host.Log.Lines);
     }
 
     [Fact]

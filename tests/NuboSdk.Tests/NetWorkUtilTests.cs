@@ -44,6 +44,27 @@ public sealed class NetWorkUtilTests : IDisposable
     }
 
     [Fact]
+    public void A_form_a_text_or_a_request_that_is_not_given_is_one_error_and_nothing_is_sent()
+    {
+        var check = network.commonUWRBack;
+        network.Post(Url, (WebForm)null!, check, null);
+        Assert.True(network.StartTask(network.RoutinePost(Url, null!, check, null)).IsDone);
+        network.UploadJson(Url, null!, check, null);
+        NetWorkUtil.LogUwrAllResponseHeader(null!);
+        game.Host.RunFor(0.1);
+
+        Assert.Empty(server.Requests);
+        Assert.Equal(
+            [
+                "NetWorkUtil Post wwwform is null",
+                "NetWorkUtil RoutinePost wwwform is null",
+                "NetWorkUtil UploadJson jsonStr is null",
+                "NetWorkUtil LogUwrAllResponseHeader request is null",
+            ],
+            Failures());
+    }
+
+    [Fact]
     public void Put_and_head_complete_on_success_only()
     {
         server.On("/thing", new Answer("") { Headers = { ["Set-Cookie"] = "session=1" } });

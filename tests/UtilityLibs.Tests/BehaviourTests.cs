@@ -38,6 +38,22 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_call_without_a_method_name_is_one_error_and_calls_nothing()
+    {
+        var diary = TestHost.Spawn<Diary>();
+        string name = null!;
+        diary.Invoke(name, "now");
+        diary.Invoke(name, 0.5f, "later");
+        diary.InvokeRepeating(name, 0.5f, "again");
+        host.RunFor(1);
+
+        Assert.Empty(diary.Lines);
+        Assert.Equal(
+            ["Diary.Invoke", "Diary.Invoke", "Diary.InvokeRepeating"],
+            host.Log.Failures.Select(line => line.Replace(" was given no method name.", "", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_changed_flag_is_lowered_after_the_changes_of_the_frame()
     {
         var diary = TestHost.Spawn<Diary>();

@@ -114,6 +114,27 @@ public sealed class FileTests : IDisposable, IProgress
         Assert.Equal([kept], UnixDirectory.GetFiles(folder.Path, "*", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData("", "README", "a.b/c")]
+    [InlineData(".", "notes.")]
+    [InlineData(".tmp", "x.tmp", "a.b/y.tmp")]
+    [InlineData(".gz", "z.tar.gz")]
+    [InlineData(".hidden", ".hidden")]
+    [InlineData(".TMP", "w.TMP")]
+    [InlineData("tmp")]
+    public void A_files_extension_is_its_name_from_the_last_dot_on(string suffix, params string[] deleted)
+    {
+        string[] names = ["README", "notes.", "x.tmp", "w.TMP", "z.tar.gz", ".hidden", "a.b/c", "a.b/y.tmp"];
+        foreach (var name in names)
+            folder.Write(name, "");
+
+        UnixFile.DelectSuffixFile(folder.Path, suffix);
+
+        Assert.Equal(
+            names.Except(deleted).Select(name => folder[name]).Order(),
+            UnixDirectory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Order());
+    }
+
     public void Dispose()
     {
         log.Dispose();

@@ -78,12 +78,32 @@ public sealed class HierarchyTests : IDisposable
     public void Components_are_added_once_listed_with_gaps_and_removed_at_the_end_of_the_frame()
     {
         var toggle = root.GetChild(1).GetOrAddComponent<ToggleEventHandler>();
-        Assert.Same(toggle, toggle.Transform.GetOrAddComponent<Behaviour>());
+        Assert.Same(toggle, toggle!.Transform.GetOrAddComponent<Behaviour>());
 
         toggle.RemoveComponent<ToggleEventHandler>();
         Assert.Equal([null, toggle, null], root.GetChildren().GetComponents<ToggleEventHandler>());
 
         host.Step();
         Assert.False(toggle.Exists());
+    }
+
+    [Fact]
+    public void A_component_that_the_engine_refuses_is_null_and_one_error_that_names_the_call()
+    {
+        var (gone, plain) = (root.GetChild(0), root.GetChild(2));
+        gone.DestroyNow();
+
+        Assert.Null(plain.GetOrAddComponent<Behaviour>());
+        Assert.Null(gone.GetOrAddComponent<ToggleEventHandler>());
+        var type = typeof(Behaviour);
+        Assert.Null(plain.Transform.GetOrAddComponent(type));
+        Assert.Equal(
+            [
+                $"GetOrAddComponent<Behaviour>: {typeof(Behaviour)} is not a component that can be made.",
+                $"GetOrAddComponent<ToggleEventHandler>: {gone} has been destroyed and takes no ToggleEventHandler.",
+                $"GetOrAddComponent(Behaviour): {typeof(Behaviour)} is not a component that can be made.",
+            ],
+            host.Log.At(LogLevel.Error));
+        Assert.Equal([typeof(Transform)], plain.GetComponents<Component>().Select(it => it.GetType()));
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace UtilityLibs.Tests;
 
@@ -76,6 +77,21 @@ public sealed class ReflectionTests
         Dumper.Debug("here");
         Assert.Matches(@"^\[Debug\] here at .*ReflectionTests.cs:\d+, A_dump\w+\(\)$", log.At(LogLevel.Info)[0]);
     }
+
+    public static TheoryData<object, string> Numbers => new()
+    {
+        { true, "True" }, { 'c', "c" }, { (byte)1, "1" }, { (sbyte)-1, "-1" }, { (short)-2, "-2" },
+        { (ushort)2, "2" }, { -3, "-3" }, { 3u, "3" }, { -4L, "-4" }, { 4ul, "4" }, { (nint)(-5), "-5" },
+        { (nuint)5, "5" }, { (Half)1.5, "1.5" }, { 2.5f, "2.5" }, { 3.5, "3.5" }, { 4.5m, "4.5" },
+        { Int128.MinValue, "-170141183460469231731687303715884105728" },
+        { UInt128.MaxValue, "340282366920938463463374607431768211455" },
+        { BigInteger.Pow(10, 40), "1" + new string('0', 40) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_number_of_any_width_is_dumped_on_one_line(object number, string text) =>
+        Assert.Equal($"Value = {text}", Dumper.Dump(new StrongBox<object>(number), "Value"));
 
     [Fact]
     public void A_callback_must_match_in_both_type_and_name()

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 using Foyer.Engine;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using CardColor = Microsoft.Xna.Framework.Color;
 using Texture = Foyer.Engine.Texture;
@@ -23,7 +24,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             copies[texture] = copy = new Copy(Create(texture));
 
         if (copy.Version != texture.Version && texture is not RenderTexture)
-            Upload(texture, copy.OnCard);
+        {
+            // A new copy takes the whole picture; one that is out of date, what has changed since.
+            var whole = new PixelRect(0, 0, texture.Width, texture.Height);
+            Upload(texture, copy.Version is { } version ? texture.ChangedSince(version) : whole, copy.OnCard);
+            texture.ForgetChanges();
+        }
 
         (copy.Version, copy.LastDrawn) = (texture.Version, frame);
         return copy.OnCard;
@@ -52,14 +58,24 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     // Code that is compiled ahead inlines nothing from other assemblies, and would make several calls for each pixel.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Upload(Texture texture, Texture2D onCard)
+    private static void Upload(Texture texture, PixelRect region, Texture2D onCard)
     {
-        var pixels = texture.Pixels;
-        var staged = ArrayPool<CardColor>.Shared.Rent(pixels.Length);
-        for (var i = 0; i < pixels.Length; i++)
-            staged[i] = Premultiplied.From(pixels[i]);
+        if (region.IsEmpty)
+            return;
 
-        onCard.SetData(staged, 0, pixels.Length);
+        var pixels = texture.Pixels;
+        var count = region.Width * region.Height;
+        var staged = ArrayPool<CardColor>.Shared.Rent(count);
+        for (var y = 0; y < region.Height; y++)
+        {
+            var row = pixels.Slice(((region.Y + y) * texture.Width) + region.X, region.Width);
+            for (var x = 0; x < row.Length; x++)
+                staged[(y * region.Width) + x] = Premultiplied.From(row[x]);
+        }
+
+        // Rows count from the top on the card as in the texture.
+        var place = new Rectangle(region.X, region.Y, region.Width, region.Height);
+        onCard.SetData(0, place, staged, 0, count);
         ArrayPool<CardColor>.Shared.Return(staged);
     }
 

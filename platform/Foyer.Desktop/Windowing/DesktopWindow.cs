@@ -6,35 +6,33 @@ namespace Foyer.Desktop;
 public static class DesktopWindow
 {
     /// <summary>Opens the window and runs the host's frames in it, until the host quits or the window closes.</summary>
-    /// <param name="start">Makes the host, on a worker. What it throws is passed on, and no window is shown.</param>
+    /// <param name="prepare">
+    /// What the start needs before a host can be made and that touches no engine, such as reading the settings. It
+    /// runs on a worker while the window opens; what it throws is passed on, and no picture is shown.
+    /// </param>
+    /// <param name="start">Makes the host on the window's thread, which runs all of its frames from the first.</param>
     /// <param name="title">The window's title.</param>
     /// <exception cref="DisplayException">The window cannot be opened.</exception>
-    public static void Run(Func<Host> start, string title)
+    public static void Run(Action prepare, Func<Host> start, string title)
     {
-        // Starting and loading the first screen take about as long as opening the window, so the two overlap.
-        // Nothing else touches the host until its first frame has ended, and all later ones run on this thread.
-        var starting = Task.Run(() =>
-        {
-            var host = start();
-            host.RunFrame();
-            return host;
-        });
-
+        // Preparing takes about as long as opening the window, so the two overlap. The host itself is made on the
+        // window's thread, since that is the one thread on which the engine may run.
+        var preparing = Task.Run(prepare);
         try
         {
-            Show(starting, title);
+            Show(preparing, start, title);
         }
         finally
         {
-            // Even without a window: the caller must not clean up under a start that is still going on.
-            starting.GetAwaiter().GetResult();
+            // Even without a window: the caller must not clean up under preparations that are still going on.
+            preparing.GetAwaiter().GetResult();
         }
     }
 
-    private static void Show(Task<Host> starting, string title)
+    private static void Show(Task preparing, Func<Host> start, string title)
     {
         RequireDisplay();
-        using var loop = new WindowLoop(starting, title);
+        using var loop = new WindowLoop(preparing, start, title);
         try
         {
             loop.Run();

@@ -11,7 +11,8 @@ internal sealed class WindowLoop : Game
 {
     private static readonly TimeSpan ShortestTurn = TimeSpan.FromSeconds(1.0 / 60);
 
-    private readonly Task<Host> starting;
+    private readonly Task preparing;
+    private readonly Func<Host> start;
     private readonly Stopwatch turn = new();
     private Host host = null!;
     private InputDevices? input;
@@ -19,9 +20,9 @@ internal sealed class WindowLoop : Game
     private SoundOutput? sound;
     private ScreenSaver? screenSaver;
 
-    public WindowLoop(Task<Host> starting, string title)
+    public WindowLoop(Task preparing, Func<Host> start, string title)
     {
-        this.starting = starting;
+        (this.preparing, this.start) = (preparing, start);
 
         // It registers itself with the game, which disposes of it.
         _ = new GraphicsDeviceManager(this)
@@ -48,7 +49,11 @@ internal sealed class WindowLoop : Game
     {
         renderer = new DrawListRenderer(GraphicsDevice);
         renderer.Rehearse();
-        host = starting.GetAwaiter().GetResult();
+        preparing.GetAwaiter().GetResult();
+
+        // On this thread, which runs every later frame: the host's main thread is the one that makes it.
+        host = start();
+        host.RunFrame();
         input = new InputDevices(host.Input, Window);
     }
 

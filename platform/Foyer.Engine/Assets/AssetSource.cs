@@ -26,26 +26,111 @@ public abstract class AssetSource
     public T? Load<T>(string name)
         where T : Asset => (T?)Load(name, typeof(T));
 
-    internal Asset? Load(string name, Type kind) =>
-        filesByName.TryGetValue(name, out var file) ? AssetFormats.As(Cached(file) ?? Decode(file), kind) : null;
+    /// <summary>
+    /// As <see cref="Load{T}"/>, but the file is read and decoded on a worker. The work stops when the behaviour whose
+    /// task asks for it is destroyed.
+    /// </summary>
+    public PendingAsset<T> LoadAsync<T>(string name)
+        where T : Asset
+    {
+        Host.RequireMainThreadOfAny();
+        if (!filesByName.TryGetValue(name, out var file))
+            return new(Task.CompletedTask, static () => null);
+        if (Cached(file) is { } cached)
+            return new(Task.CompletedTask, () => AssetFormats.As(cached, typeof(T)));
 
-    private protected abstract byte[] Read(string file);
+        return LoadAsync<T, AssetSource>(Task.FromResult<AssetSource?>(this), name);
+    }
+
+    internal Asset? Load(string name, Type kind)
+    {
+        // The table of loaded assets is the main thread's: a worker that reached it through a source it holds would
+        // corrupt it.
+        Host.RequireMainThreadOfAny();
+        if (!filesByName.TryGetValue(name, out var file))
+            return null;
+
+        var asset = Finish(file, () => AssetFormats.Prepare(file, Read(file, CancellationToken.None), this));
+        return AssetFormats.As(asset, kind);
+    }
+
+    /// <summary>
+    /// Reads and decodes a file on a worker as soon as its source is there, which may still be on its way; the asset is
+    /// made on the main thread when it is taken. It is null when no source comes, or one without that file.
+    /// </summary>
+    private protected static PendingAsset<T> LoadAsync<T, TSource>(Task<TSource?> source, string name)
+        where T : Asset
+        where TSource : AssetSource
+    {
+        var lifetime = FrameTask.OwnerLifetime;
+
+        // Never on the thread that asks, not even when the source is there already: that is the main thread.
+        var preparing = source.ContinueWith(
+            arrived => arrived.Result?.Prepare(name, lifetime),
+            CancellationToken.None,
+            TaskContinuationOptions.DenyChildAttach,
+            TaskScheduler.Default);
+        return new(preparing, () => lifetime.IsCancellationRequested
+            ? null
+            : source.Result?.Make(name, typeof(T), preparing));
+    }
+
+    /// <summary>
+    /// Reads and parses the document of a name, if this source has one, for its first load to take; on any thread.
+    /// Whether it is there is told; what cannot be read is left for that load to report.
+    /// </summary>
+    internal bool ParseAhead(string name)
+    {
+        if (!filesByName.TryGetValue(name, out var file))
+            return false;
+
+        try
+        {
+            if (AssetFormats.IsDocument(file))
+                ParsedAhead.Add(AssetFormats.Text(Read(file, CancellationToken.None)));
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return true;
+    }
+
+    /// <summary>The bytes of a file. It may run on a worker, and stop when the lifetime ends.</summary>
+    private protected abstract byte[] Read(string file, CancellationToken lifetime);
 
     private IEnumerable<string> Names(bool scenes) => filesByName
         .Where(entry => entry.Value.EndsWith(SceneAsset.Extension, StringComparison.OrdinalIgnoreCase) == scenes)
         .Select(static entry => entry.Key);
 
+    // On a worker. The names are fixed when the source is made, so they may be read from any thread.
+    private Func<Asset>? Prepare(string name, CancellationToken lifetime) =>
+        filesByName.TryGetValue(name, out var file)
+            ? AssetFormats.Prepare(file, Read(file, lifetime), this, lifetime)
+            : null;
+
+    private Asset? Make(string name, Type kind, Task<Func<Asset>?> preparing) =>
+        filesByName.TryGetValue(name, out var file)
+            ? AssetFormats.As(Finish(file, () => preparing.GetAwaiter().GetResult()!), kind)
+            : null;
+
     private Asset? Cached(string file) =>
         loaded.TryGetValue(file, out var weak) && weak.TryGetTarget(out var asset) && asset.Exists() ? asset : null;
 
-    private Asset? Decode(string file)
+    /// <summary>Makes an asset from what has been read and decoded, unless it is still in use: then that one.</summary>
+    private Asset? Finish(string file, Func<Func<Asset>> prepare)
     {
+        if (Cached(file) is { } cached)
+            return cached;
         if (!loading.Add(file))
             throw new InvalidDataException($"it is part of a ring of references through {file}");
 
         try
         {
-            var asset = AssetFormats.Decode(file, Read(file), this);
+            var asset = prepare()();
             asset.Name = Path.GetFileNameWithoutExtension(file);
             loaded[file] = new WeakReference<Asset>(asset);
             return asset;

@@ -5,16 +5,15 @@ public sealed class Exemplar : Asset
 {
     private readonly Blueprint blueprint;
 
-    internal Exemplar(string yaml, AssetSource? source)
+    internal Exemplar(Node root, AssetSource? source)
     {
-        var root = Node.Parse(yaml);
         blueprint = new Blueprint([root], source);
         Name = root.AsMap()["name"].AsText();
     }
 
     /// <summary>Reads an exemplar from its document.</summary>
     /// <exception cref="InvalidDataException">The document is wrong; the message says where and why.</exception>
-    public static Exemplar Parse(string yaml) => new(yaml, null);
+    public static Exemplar Parse(string yaml) => new(Node.Parse(yaml), null);
 
     /// <summary>Makes an instance, placed relative to its parent, or at the root of the active scene.</summary>
     public SceneObject Instantiate(Transform? parent = null) => blueprint.Build(parent, Scene.Active)[0];

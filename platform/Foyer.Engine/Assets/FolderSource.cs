@@ -5,7 +5,7 @@ internal sealed class FolderSource(string folder) : AssetSource(List(folder))
 {
     public override string ToString() => folder;
 
-    private protected override byte[] Read(string file) => File.ReadAllBytes(Path.Combine(folder, file));
+    private protected override byte[] Read(string file, CancellationToken lifetime) => File.ReadAllBytes(Path.Combine(folder, file));
 
     private static IEnumerable<string> List(string folder) => !Directory.Exists(folder) ? [] : Directory
         .EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Foyer.Engine;
 
 /// <summary>A file as it is: text or bytes.</summary>
@@ -9,5 +7,5 @@ public sealed class TextAsset(byte[] bytes) : Asset
     public ReadOnlyMemory<byte> Bytes => bytes;
 
     /// <summary>The bytes read as UTF-8, without a byte-order mark.</summary>
-    public string Text => field ??= Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+    public string Text => field ??= AssetFormats.Text(bytes);
 }

@@ -5,13 +5,18 @@ internal sealed class Blueprint
 {
     private readonly List<ObjectPlan> objects = [];
     private readonly List<(int Object, int Place, Action<object, Component[][]> Fill)> fields = [];
+    private readonly RecipeWriter recipes;
 
+    /// <summary>Plans the trees, and loads the assets that they name. Main thread only.</summary>
     public Blueprint(IEnumerable<Node> roots, AssetSource? source)
+        : this(roots, source, Host.Current.Types) => recipes.LoadAssets();
+
+    private Blueprint(IEnumerable<Node> roots, AssetSource? source, TypeCatalog types)
     {
         foreach (var root in roots)
-            Plan(root, parent: null);
+            Plan(root, parent: null, types);
 
-        var recipes = new RecipeWriter(objects, source);
+        recipes = new RecipeWriter(objects, source, types);
         foreach (var (index, plan) in objects.Index())
         {
             foreach (var (place, component) in plan.Components.Index())
@@ -20,6 +25,23 @@ internal sealed class Blueprint
                     fields.Add((index, place, recipes.Fields(component.Fields, component.Type)));
             }
         }
+    }
+
+    /// <summary>
+    /// Plans the trees on any thread, so that a large scene costs the main thread no more than its building: the types
+    /// of the components, those that they require, their stored fields and a recipe for each value. What it returns
+    /// loads the assets that the trees name, on the main thread, and gives the blueprint.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The document is wrong; the message says where and why.</exception>
+    public static Func<Blueprint> Plan(IEnumerable<Node> roots, AssetSource? source)
+    {
+        // A worker cannot ask for the host's services, but may read what stays fixed in a run, its catalogue too.
+        var blueprint = new Blueprint(roots, source, Host.Running.Types);
+        return () =>
+        {
+            blueprint.recipes.LoadAssets();
+            return blueprint;
+        };
     }
 
     /// <summary>Builds the trees and returns their roots. Nothing wakes before every field is set.</summary>
@@ -50,11 +72,11 @@ internal sealed class Blueprint
     private static Component[] Components(ObjectPlan plan) =>
         [.. plan.Components.Select(static component => (Component)Activator.CreateInstance(component.Type)!)];
 
-    private void Plan(Node node, int? parent)
+    private void Plan(Node node, int? parent, TypeCatalog types)
     {
         var index = objects.Count;
-        objects.Add(new ObjectPlan(node, parent, Host.Current.Types));
+        objects.Add(new ObjectPlan(node, parent, types));
         foreach (var child in objects[index].Children)
-            Plan(child, index);
+            Plan(child, index, types);
     }
 }

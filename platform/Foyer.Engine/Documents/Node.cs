@@ -11,6 +11,9 @@ internal sealed class Node
     private readonly long line;
     private int depth = 1;
 
+    // All that the node stands for, aliases followed, which is what an alias to it costs.
+    private long size;
+
     private Node(long line) => this.line = line;
 
     public string? Text { get; private set; }
@@ -24,15 +27,19 @@ internal sealed class Node
     /// <summary>Reads a document, with its aliases and merge keys ("&lt;&lt;") resolved.</summary>
     public static Node Parse(string yaml)
     {
+        var parser = new Parser(new StringReader(yaml));
         try
         {
-            var parser = new Parser(new StringReader(yaml));
             parser.Consume<StreamStart>();
-            return parser.TryConsume<DocumentStart>(out _) ? Read(parser, [], level: 1) : new Node(1);
+            return parser.TryConsume<DocumentStart>(out _)
+                ? Read(parser, [], new DocumentBudget(yaml), level: 1)
+                : new Node(1);
         }
-        catch (Exception malformed) when (malformed is YamlException or InvalidOperationException)
+        catch (Exception malformed)
+            when (malformed is YamlException or InvalidOperationException or ArgumentException)
         {
-            var line = (malformed as YamlException)?.Start.Line ?? 1;
+            // The parser calls some faults of the text an argument's, such as a verbatim tag that is no URI.
+            var line = (malformed as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
             throw new Node(line).Fault($"this is not YAML. {malformed.Message}");
         }
     }
@@ -51,13 +58,21 @@ internal sealed class Node
         _ => throw Fault("a type's name is expected, alone or with its fields"),
     };
 
-    public InvalidDataException Fault(string message) => new($"line {line}: {message}");
+    // The message may quote the document, which comes from outside.
+    public InvalidDataException Fault(string message) => new($"line {line}: {Log.Excerpt(message)}");
 
-    private static Node Read(IParser parser, Dictionary<AnchorName, Node> anchors, int level)
+    private static Node Read(IParser parser, Dictionary<AnchorName, Node> anchors, DocumentBudget budget, int level)
     {
         var node = new Node(parser.Current!.Start.Line);
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ?? throw node.Fault($"no anchor is named {alias.Value}");
+        {
+            var named = anchors.GetValueOrDefault(alias.Value) ?? throw node.Fault($"no anchor is named {alias.Value}");
+            return budget.Spend(named.size) ? named : throw node.Fault(budget.Refusal);
+        }
+
+        var spent = budget.Spent;
+        if (!budget.Spend(1))
+            throw node.Fault(budget.Refusal);
 
         var start = parser.Consume<NodeEvent>();
         switch (start)
@@ -79,6 +94,7 @@ internal sealed class Node
                 break;
         }
 
+        node.size = budget.Spent - spent;
         if (!start.Anchor.IsEmpty)
             anchors[start.Anchor] = node;
         return node;
@@ -86,7 +102,7 @@ internal sealed class Node
         // Checked on the way down for this reader's stack, and on the way up for what aliases add.
         Node ReadChild()
         {
-            var child = level < DeepestNesting ? Read(parser, anchors, level + 1) : null;
+            var child = level < DeepestNesting ? Read(parser, anchors, budget, level + 1) : null;
             if (child is null || child.depth >= DeepestNesting)
                 throw node.Fault("the document is nested too deeply");
 

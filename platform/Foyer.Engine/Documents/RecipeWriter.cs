@@ -5,11 +5,37 @@ namespace Foyer.Engine;
 
 /// <summary>
 /// Turns a document's values into recipes, checking each against the type it is meant for. Whatever can be wrong with
-/// a document thus shows once, when it is loaded, and never when it is instantiated.
+/// a document thus shows once, when it is loaded, and never when it is instantiated. It may run on a worker: the assets
+/// that the document names are only noted, and <see cref="LoadAssets"/> loads or makes them on the main thread.
 /// </summary>
-internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSource? source)
+internal sealed class RecipeWriter
 {
-    private readonly ILookup<string, int> indicesById = objects.Index().ToLookup(it => it.Item.Id, it => it.Index);
+    private readonly IReadOnlyList<ObjectPlan> objects;
+    private readonly AssetSource? source;
+    private readonly TypeCatalog types;
+    private readonly ILookup<string, int> indicesById;
+
+    // In the order they must run: an asset that another one's fields name comes before it.
+    private readonly List<Action> assetLoads;
+
+    /// <summary>A writer for the main thread, which looks types up in the host's catalogue.</summary>
+    public RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSource? source)
+        : this(objects, source, Host.Current.Types, [])
+    {
+    }
+
+    /// <summary>A writer for any thread, which looks types up in a catalogue.</summary>
+    public RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSource? source, TypeCatalog types)
+        : this(objects, source, types, [])
+    {
+    }
+
+    private RecipeWriter(
+        IReadOnlyList<ObjectPlan> objects, AssetSource? source, TypeCatalog types, List<Action> assetLoads)
+    {
+        (this.objects, this.source, this.types, this.assetLoads) = (objects, source, types, assetLoads);
+        indicesById = objects.Index().ToLookup(it => it.Item.Id, it => it.Index);
+    }
 
     /// <summary>How to set the fields of an object of a type.</summary>
     public Action<object, Component[][]> Fields(Node fields, Type owner)
@@ -18,15 +44,23 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
         return (target, instance) => steps.ForEach(step => step(target, instance));
     }
 
-    /// <summary>Makes the asset that "Type: { fields }" describes.</summary>
+    /// <summary>Makes the asset that "Type: { fields }" describes, and the assets that it names. Main thread only.</summary>
     public Asset NewAsset(Node node, Type kind)
     {
-        var (typeName, fields) = node.AsTyped();
-        var type = Host.Current.Types.Find(typeName, kind, node);
-        var asset = (Asset)Activator.CreateInstance(type)!;
-        new RecipeWriter([], source).Fields(fields, type)(asset, []);
-        asset.OnLoaded();
-        return asset;
+        var make = AssetMaker(node, kind);
+        LoadAssets();
+        return make();
+    }
+
+    /// <summary>
+    /// Loads, or makes, the assets that the recipes written so far name, which they then give. Main thread only: it
+    /// opens files and runs the constructors and setters of the game's own assets.
+    /// </summary>
+    public void LoadAssets()
+    {
+        var loads = assetLoads.ToArray();
+        assetLoads.Clear();
+        Array.ForEach(loads, static load => load());
     }
 
     private static Recipe Constant(object? value) => _ => value;
@@ -61,7 +95,7 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
         if (Scalars.Covers(type) && node.Text is not null)
             return Constant(Scalars.Read(node, type));
         if (type.IsAssignableTo(typeof(Asset)))
-            return Constant(node.Text is { } name ? FindAsset(name, type) : NewAsset(node, type));
+            return AssetRecipe(node, type);
         if (type.IsAssignableTo(typeof(EngineObject)))
             return Reference(node, type).Recipe;
         if (type == typeof(AnimationCurve))
@@ -71,6 +105,30 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
         if (generic == typeof(Dictionary<,>) && type.GenericTypeArguments[0] == typeof(string))
             return Map(node, type);
         return node.Items is null ? Record(node, type) : Tuple(node, type);
+    }
+
+    /// <summary>An asset by name, or made from "Type: { fields }", once <see cref="LoadAssets"/> has run.</summary>
+    private Recipe AssetRecipe(Node node, Type kind)
+    {
+        Asset? asset = null;
+        var make = node.Text is { } name ? () => FindAsset(name, kind) : (Func<Asset?>)AssetMaker(node, kind);
+        assetLoads.Add(() => asset = make());
+        return _ => asset;
+    }
+
+    /// <summary>Checks "Type: { fields }" at once; what it returns makes the asset, after the assets that it names.</summary>
+    private Func<Asset> AssetMaker(Node node, Type kind)
+    {
+        var (typeName, fields) = node.AsTyped();
+        var type = types.Find(typeName, kind, node);
+        var fill = new RecipeWriter([], source, types, assetLoads).Fields(fields, type);
+        return () =>
+        {
+            var asset = (Asset)Activator.CreateInstance(type)!;
+            fill(asset, []);
+            asset.OnLoaded();
+            return asset;
+        };
     }
 
     private Asset? FindAsset(string name, Type kind)
@@ -93,7 +151,7 @@ internal sealed class RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSourc
         };
 
         if (parts is [_, var typeName])
-            wanted = Host.Current.Types.Find(typeName, wanted, node);
+            wanted = types.Find(typeName, wanted, node);
         else if (wanted.IsAssignableFrom(typeof(SceneObject)))
             return (typeof(SceneObject), instance => instance[index][0].SceneObject);
 

@@ -4,13 +4,22 @@ namespace Foyer.Engine;
 
 /// <summary>
 /// The component and asset types that documents may name. The engine is searched first, then the libraries, then the
-/// game's modules; a type whose short name an earlier one has taken goes by its full name.
+/// game's modules; a type whose short name an earlier one has taken goes by its full name. Any thread may read it: a
+/// scene that is loaded asynchronously is planned on a worker while the main thread adds modules.
 /// </summary>
-internal sealed class TypeCatalog(IEnumerable<Assembly> libraries)
+internal sealed class TypeCatalog
 {
-    private readonly IEnumerator<Assembly> unread = libraries.Prepend(typeof(TypeCatalog).Assembly).GetEnumerator();
+    // Longer names get no suggestion: no type is called so, and comparing costs their length times each name's.
+    private const int LongestName = 100;
+
+    private readonly Lock gate = new();
+    private readonly IEnumerator<Assembly> unread;
     private readonly Queue<Assembly> unreadModules = new();
     private readonly Dictionary<string, Type> types = [];
+
+    /// <summary>Made by each host, as its <see cref="Host.Types"/>.</summary>
+    public TypeCatalog(IEnumerable<Assembly> libraries) =>
+        unread = libraries.Prepend(typeof(TypeCatalog).Assembly).GetEnumerator();
 
     public static bool CanMake(Type type, Type kind) =>
         type is { IsAbstract: false, ContainsGenericParameters: false }
@@ -18,20 +27,54 @@ internal sealed class TypeCatalog(IEnumerable<Assembly> libraries)
         && type.GetConstructor(Type.EmptyTypes) is not null;
 
     /// <summary>Adds a module that was loaded at run time.</summary>
-    public void Add(Assembly module) => unreadModules.Enqueue(module);
+    public void Add(Assembly module)
+    {
+        lock (gate)
+            unreadModules.Enqueue(module);
+    }
 
     /// <summary>The type of a name, which must be of the given kind.</summary>
     public Type Find(string name, Type kind, Node where)
     {
-        while (!types.ContainsKey(name) && NextUnread() is { } assembly)
-            Read(assembly);
+        lock (gate)
+        {
+            while (!types.ContainsKey(name) && NextUnread() is { } assembly)
+                Read(assembly);
 
-        if (!types.TryGetValue(name, out var type))
-            throw where.Fault($"the type {name} is unknown");
-        return type.IsAssignableTo(kind) ? type : throw where.Fault($"{name} is no {kind.Name}");
+            if (!types.TryGetValue(name, out var type))
+                throw where.Fault($"the type {name} is unknown{Nearest(name, kind)}");
+            return type.IsAssignableTo(kind)
+                ? type
+                : throw where.Fault($"{name} is no {kind.Name}{Nearest(name, kind)}");
+        }
     }
 
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    /// <summary>
+    /// The number of edits (a letter added, dropped, changed, or two swapped) that make one text the other, or more
+    /// than the most allowed.
+    /// </summary>
+    private static int Edits(string from, string to, int most)
+    {
+        if (Math.Abs(from.Length - to.Length) > most)
+            return most + 1;
+
+        var edits = new int[from.Length + 1, to.Length + 1];
+        for (var i = 0; i <= from.Length; i++)
+        {
+            for (var j = 0; j <= to.Length; j++)
+            {
+                edits[i, j] = i == 0 || j == 0 ? i + j : Math.Min(
+                    Math.Min(edits[i - 1, j] + 1, edits[i, j - 1] + 1),
+                    edits[i - 1, j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1));
+                if (i > 1 && j > 1 && from[i - 1] == to[j - 2] && from[i - 2] == to[j - 1])
+                    edits[i, j] = Math.Min(edits[i, j], edits[i - 2, j - 2] + 1);
+            }
+        }
+
+        return edits[from.Length, to.Length];
+    }
+
+    internal static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
         try
         {
@@ -43,6 +86,30 @@ internal sealed class TypeCatalog(IEnumerable<Assembly> libraries)
             return partly.Types.OfType<Type>();
         }
     }
+
+    /// <summary>
+    /// "; did you mean Dial?" for the known type of the kind whose short name is nearest to the name's last part,
+    /// letter case aside: a typo, a case slip, a missing or wrong namespace. Nothing when none is near.
+    /// </summary>
+    private string Nearest(string name, Type kind)
+    {
+        while (NextUnread() is { } assembly)
+            Read(assembly);
+
+        var wanted = name[(name.LastIndexOfAny(['.', '+']) + 1)..].ToLowerInvariant();
+        var most = Math.Clamp(wanted.Length / 3, 1, 3);
+        var nearest = wanted.Length > LongestName ? null : types.Values.Distinct()
+            .Where(type => type.IsAssignableTo(kind))
+            .Select(type => (Type: type, Edits: Edits(wanted, type.Name.ToLowerInvariant(), most)))
+            .Where(candidate => candidate.Edits <= most)
+            .OrderBy(static candidate => candidate.Edits)
+            .Select(static candidate => candidate.Type)
+            .FirstOrDefault();
+        return nearest is null ? "" : $"; did you mean {NameOf(nearest)}?";
+    }
+
+    /// <summary>The name that a document gives a type: its short name, unless an earlier type has taken it.</summary>
+    private string NameOf(Type type) => types[type.Name] == type ? type.Name : type.FullName!;
 
     private Assembly? NextUnread() =>
         unread.MoveNext() ? unread.Current : unreadModules.TryDequeue(out var module) ? module : null;

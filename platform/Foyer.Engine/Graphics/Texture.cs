@@ -6,6 +6,22 @@ namespace Foyer.Engine;
 /// <summary>A picture. Its rows are stored from the top; texture coordinates count from the bottom left.</summary>
 public class Texture : Asset
 {
+    // The longest side of a picture that is read: graphics cards take no larger texture.
+    private const int LongestSide = 16_384;
+
+    // The most pixels of a picture that is read: 8192 by 8192, or 256 MiB, far beyond what a game shows.
+    private const long MostPixels = 1L << 26;
+
+    // The most pixels that one byte of a PNG can stand for: it packs at least one pixel into each bit, and deflate
+    // makes at most 1,032 bytes of one.
+    private const int MostPixelsPerPngByte = 8 * 1032;
+
+    // A JPEG's code spends at least a bit on each block of 64 pixels.
+    private const int MostPixelsPerJpegByte = 8 * 64;
+
+    // The edits since the version Since changed no pixel outside Region.
+    private (int Since, PixelRect Region) changes;
+
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height) => Size = new PixelSize(width, height);
 
@@ -33,27 +49,67 @@ public class Texture : Asset
     /// <summary>The sprite that shows all of this texture.</summary>
     public Sprite WholeSprite => field ??= new Sprite { Name = Name, Texture = this };
 
+    private PixelRect Whole => new(0, 0, Width, Height);
+
     private PackedColor[] Storage => field ??= new PackedColor[checked(Width * Height)];
 
     /// <summary>Reads a PNG or JPEG file's bytes.</summary>
-    /// <exception cref="InvalidDataException">The bytes are no whole picture.</exception>
+    /// <exception cref="InvalidDataException">The bytes are no whole picture, or one too large to be real.</exception>
     public static Texture Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("this is no PNG or JPEG picture");
-        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (codec.GetPixels(format, out var pixels) != SKCodecResult.Success)
-            throw new InvalidDataException("the picture is damaged");
+        using var codec = SKCodec.Create(data);
+        if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
+            throw new InvalidDataException("this is no PNG or JPEG picture");
 
-        var texture = new Texture(format.Width, format.Height);
-        MemoryMarshal.Cast<byte, PackedColor>(pixels).CopyTo(texture.Edit());
+        // The header's size is only a claim, and is checked before the pixels are made.
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width > LongestSide || height > LongestSide || (long)width * height > MostPixels)
+            throw new InvalidDataException($"the picture's {width} by {height} pixels are more than is read");
+        var isPng = codec.EncodedFormat == SKEncodedImageFormat.Png;
+        if ((long)width * height > (long)(isPng ? MostPixelsPerPngByte : MostPixelsPerJpegByte) * file.Length)
+            throw new InvalidDataException($"the picture claims {width} by {height} pixels, in {file.Length} bytes");
+
+        // Decoded straight into the texture, so that the pixels are held once.
+        var texture = new Texture(width, height);
+        var pinned = GCHandle.Alloc(texture.Storage, GCHandleType.Pinned);
+        try
+        {
+            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (codec.GetPixels(format, pinned.AddrOfPinnedObject()) != SKCodecResult.Success)
+                throw new InvalidDataException("the picture is damaged");
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        texture.Edit();
         return texture;
     }
 
     /// <summary>The pixels, to be changed before the frame is drawn.</summary>
-    public Span<PackedColor> Edit()
+    public Span<PackedColor> Edit() => Edit(Whole);
+
+    /// <summary>The pixels, of which only those in a region are to be changed before the frame is drawn.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The region does not lie within the texture.</exception>
+    public Span<PackedColor> Edit(PixelRect region)
     {
+        if (region.X < 0 || region.Y < 0 || region.X + region.Width > Width || region.Y + region.Height > Height)
+            throw new ArgumentOutOfRangeException(nameof(region), region, $"The texture is {Width} by {Height}.");
+
+        changes.Region = changes.Region.Union(region);
         Version++;
         return Storage;
     }
+
+    /// <summary>
+    /// A region that holds every pixel changed since a <see cref="Version"/>: all of them when the changes since then
+    /// have been forgotten.
+    /// </summary>
+    public PixelRect ChangedSince(int version) =>
+        version == Version ? default : version >= changes.Since ? changes.Region : Whole;
+
+    /// <summary>Forgets which pixels have changed up to now, once every copy of them is up to date.</summary>
+    public void ForgetChanges() => changes = (Version, default);
 }

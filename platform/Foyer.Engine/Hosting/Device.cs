@@ -2,11 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Foyer.Engine;
 
-/// <summary>The device the application runs on.</summary>
+/// <summary>The device the application runs on. Its id, model, system and connection may be read on any thread.</summary>
 public static class Device
 {
     /// <summary>A text that tells this device from others, and stays the same when the game is reinstalled.</summary>
-    public static string UniqueId => Host.Current.Options.DeviceId ?? Machine.Id;
+    public static string UniqueId => Host.Running.Options.DeviceId ?? Machine.Id;
 
     /// <summary>The maker's name for the device or, failing that, its kind of processor.</summary>
     public static string Model => Machine.Model;
@@ -18,7 +18,7 @@ public static class Device
     public static Vector2 ScreenSize => Host.Current.ScreenSize;
 
     /// <summary>Whether the network is reached over mobile data.</summary>
-    public static bool IsOnMobileData => Host.Current.Options.MobileData;
+    public static bool IsOnMobileData => Host.Running.Options.MobileData;
 
     /// <summary>True keeps the screen from sleeping; false leaves that to the system's setting.</summary>
     public static bool KeepsScreenAwake

@@ -12,7 +12,21 @@ public static class Guard
         }
         catch (Exception failure)
         {
+            // Only here, since the test would box a subject that is a value.
             Log.Exception(failure, subject as EngineObject);
+        }
+    }
+
+    /// <summary>Runs an action for an object, and logs its failure against that object.</summary>
+    internal static void Run<T>(EngineObject context, T subject, Action<T> action)
+    {
+        try
+        {
+            action(subject);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, context);
         }
     }
 }

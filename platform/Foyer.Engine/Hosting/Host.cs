@@ -1,18 +1,29 @@
+using System.Reflection;
+using SkiaSharp;
+
 namespace Foyer.Engine;
 
 /// <summary>
 /// One run of the engine. It owns all of the engine's state and is driven from outside, frame by frame: by a window,
 /// by <see cref="RunHeadless"/> or by a test. The static classes that game code calls speak to <see cref="Current"/>.
+/// The thread that makes the host is its main thread: its frames, its services and those static classes belong there.
 /// </summary>
 public sealed class Host : IDisposable
 {
     private static readonly TimeSpan LongestSleep = TimeSpan.FromSeconds(1);
     private static Host? current;
 
+    // The running host as its main thread sees it; null on every other thread, so that the check costs one read.
+    [ThreadStatic]
+    private static Host? currentHere;
+
     private readonly List<EngineService> services = [];
     private readonly Dictionary<Type, EngineService> servicesByType = [];
     private readonly ManualResetEventSlim wakeSignal = new();
+    private readonly Lock wakeGate = new();
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private volatile bool isQuitting;
+    private bool isDisposed;
 
     /// <summary>Starts a run, with one empty scene. A process has one host at a time.</summary>
     public Host(HostOptions options)
@@ -22,14 +33,20 @@ public sealed class Host : IDisposable
 
         Options = options;
         Clock = new FrameClock(options.Clock);
-        Tasks = new TaskRunner(Clock, wakeSignal.Set);
+        Tasks = new TaskRunner(Clock, Wake);
         DelayedCalls = new DelayedCalls(Clock);
         Types = new TypeCatalog(options.Libraries);
-        current = this;
+        current = currentHere = this;
     }
 
-    /// <summary>The running host.</summary>
-    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+    /// <summary>The running host. Main thread only, like everything that stands on it.</summary>
+    public static Host Current => currentHere ?? throw NotHere(current);
+
+    /// <summary>
+    /// The running host, seen from any thread: only for what stays fixed during a run, its <see cref="Options"/> and
+    /// the type catalogue (which guards itself), and for <see cref="Quit"/>.
+    /// </summary>
+    internal static Host Running => current ?? throw NotHere(null);
 
     /// <summary>The <see cref="ScreenSize"/> that a run begins with.</summary>
     public static Vector2 FirstScreenSize => new(1334, 750);
@@ -68,10 +85,43 @@ public sealed class Host : IDisposable
 
     internal bool KeepsScreenAwake { get; set; }
 
+    /// <summary>
+    /// Readies, on any thread and before a host is made, what a first frame leans on: the document reader, the
+    /// system's Chinese font, and the types of the libraries that its documents name with their fields, whose first
+    /// uses are slow. It touches no engine state, so that a window can run it on a worker while it opens.
+    /// </summary>
+    public static void WarmUp(params IEnumerable<Assembly> libraries)
+    {
+        const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var made = libraries.Prepend(typeof(Host).Assembly).SelectMany(TypeCatalog.LoadableTypes).Where(static type =>
+            TypeCatalog.CanMake(type, typeof(Component)) || TypeCatalog.CanMake(type, typeof(Asset)));
+
+        // The runtime keeps what it has found of a type's members, for every thread, and a document's fields are
+        // looked up among them.
+        foreach (var level in made.SelectMany(static type => Levels(type)).Distinct())
+            _ = (level.GetFields(Declared), level.GetProperties(Declared & ~BindingFlags.NonPublic));
+
+        _ = Node.Parse("{ name: a, components: [{ Image: { color: [1, 1, 1, 1], text: \"b\" } }], children: [{}] }");
+        foreach (var style in (ReadOnlySpan<SKFontStyle>)[SKFontStyle.Normal, SKFontStyle.Bold])
+        {
+            using var face = SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "zh-CN"], '汉');
+            using var font = new SKFont(face, 20);
+            using var outline = font.GetGlyphPath(font.GetGlyph('汉'));
+        }
+    }
+
+    private static IEnumerable<Type> Levels(Type type)
+    {
+        for (var level = type; level is not null; level = level.BaseType)
+            yield return level;
+    }
+
     /// <summary>This host's service of a type, made on first use. Main thread only.</summary>
     public T Get<T>()
         where T : EngineService, new()
     {
+        RequireMainThread();
         if (!servicesByType.TryGetValue(typeof(T), out var service))
         {
             servicesByType[typeof(T)] = service = new T();
@@ -84,6 +134,7 @@ public sealed class Host : IDisposable
     /// <summary>Runs one frame. A failure of a component, task or service is logged, and the frame goes on.</summary>
     public void RunFrame()
     {
+        RequireMainThread();
         wakeSignal.Reset();
         Clock.BeginFrame();
 
@@ -139,7 +190,7 @@ public sealed class Host : IDisposable
     public void Quit()
     {
         isQuitting = true;
-        wakeSignal.Set();
+        Wake();
     }
 
     /// <summary>Ends the run: tells every component, destroys every object, then shuts the services down.</summary>
@@ -148,13 +199,55 @@ public sealed class Host : IDisposable
         if (current != this)
             return;
 
+        RequireMainThread();
         isQuitting = true;
         World.Shutdown();
         Tasks.StopAll();
         for (var i = services.Count - 1; i >= 0; i--)
             Guard.Run(services[i], static service => service.OnShutdown());
-        current = null;
+        current = currentHere = null;
+
+        // Under the lock, since a worker's end or a signal may wake the host from another thread at any time.
+        lock (wakeGate)
+        {
+            isDisposed = true;
+            wakeSignal.Dispose();
+        }
     }
+
+    /// <summary>
+    /// Fails while a host runs and this is not its main thread, before anything has changed. For what game code may
+    /// reach through an object it holds, not through <see cref="Current"/>: the objects of the scene graph.
+    /// </summary>
+    internal static void RequireMainThreadOfAny()
+    {
+        if (currentHere is null && current is { } running)
+            throw NotHere(running);
+    }
+
+    /// <summary>Fails unless it is called on the host's main thread; see <see cref="Current"/>.</summary>
+    internal void RequireMainThread()
+    {
+        if (Environment.CurrentManagedThreadId != mainThread)
+            throw NotHere(this);
+    }
+
+    /// <summary>Ends a <see cref="Sleep"/>, from any thread, until the host is disposed.</summary>
+    private void Wake()
+    {
+        lock (wakeGate)
+        {
+            if (!isDisposed)
+                wakeSignal.Set();
+        }
+    }
+
+    private static InvalidOperationException NotHere(Host? running) => running is null
+        ? new InvalidOperationException("No host is running.")
+        : new InvalidOperationException(
+            $"This call belongs on the engine's main thread (thread {running.mainThread}), but it was made on thread "
+            + $"{Environment.CurrentManagedThreadId}. Do only pure work on a worker, wait for it in a task with "
+            + "Wait.For, and use the engine when the task goes on.");
 
     private void RunServices(FramePhase phase)
     {

@@ -33,6 +33,9 @@ public sealed record HostOptions
     /// <summary>How long, by the wall clock, a <see cref="Download"/> may go without a byte.</summary>
     public TimeSpan StallLimit { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long, by the wall clock, <see cref="WebRequest.SendAndWait"/> blocks a request without a limit.</summary>
+    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>The assemblies whose components and assets documents may name; read only as far as needed.</summary>
     public IEnumerable<Assembly> Libraries { get; init; } = [];
 }

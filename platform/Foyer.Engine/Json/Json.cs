@@ -14,5 +14,17 @@ public static class Json
 
     /// <summary>A new record. Unknown keys are ignored; a field whose key is missing or null is left alone.</summary>
     /// <exception cref="JsonException">The text is no JSON, or a value does not fit its field.</exception>
-    public static T Read<T>(string text) => (T)JsonRecordReader.Read(JsonElement.Parse(text), typeof(T));
+    public static T Read<T>(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        try
+        {
+            return (T)JsonRecordReader.Read(JsonElement.Parse(text), typeof(T));
+        }
+        catch (Exception misfit) when (misfit is ArgumentException or InvalidOperationException)
+        {
+            // A lone surrogate: in the text itself the parser calls it an argument, escaped in a key an operation.
+            throw new JsonException($"The text is no JSON that fits a {typeof(T).Name}: {misfit.Message}", misfit);
+        }
+    }
 }

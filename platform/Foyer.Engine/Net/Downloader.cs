@@ -1,8 +1,11 @@
 using System.Buffers;
+using System.Runtime.ExceptionServices;
 
 namespace Foyer.Engine;
 
-/// <summary>The HTTP client for content: it streams bodies of any size, and gives up on a silent server.</summary>
+/// <summary>
+/// The HTTP client for content: it streams bodies up to the limit that it is given, and gives up on a silent server.
+/// </summary>
 public sealed class Downloader : EngineService
 {
     private readonly Transport transport = Host.Current.Get<Transport>();
@@ -14,13 +17,20 @@ public sealed class Downloader : EngineService
     /// <summary>The most bytes of a body that are held in memory.</summary>
     public int ReceiveBufferSize { get; set; } = 64 * 1024;
 
-    /// <summary>GETs a URL on a worker, handing on a successful answer's body piece by piece. Never faults.</summary>
-    public async Task<Download> Get(string url, Action<ReadOnlySpan<byte>> take, CancellationToken cancellation)
+    /// <summary>
+    /// GETs a URL on a worker, handing on a successful answer's body piece by piece. Never faults. A body longer than
+    /// <paramref name="maxLength"/> (one of <see cref="AnswerLimits"/>: a text, unless the body goes to a file), or
+    /// than the room left on the disk of the folder <paramref name="disk"/> when that is given, ends the download in
+    /// <see cref="DownloadState.Error"/>, as any failure does, with an error whose message says why.
+    /// </summary>
+    public async Task<Download> Get(
+        string url, Action<ReadOnlySpan<byte>> take, CancellationToken cancellation,
+        long maxLength = AnswerLimits.Text, string? disk = null)
     {
         using var watchdog = transport.NewCancellation(cancellation);
         try
         {
-            var receiving = Task.Run(() => Receive(url, take, watchdog), CancellationToken.None);
+            var receiving = Task.Run(() => Receive(url, take, watchdog, maxLength, disk), CancellationToken.None);
             return new Download(DownloadState.Finished, await receiving.ConfigureAwait(false));
         }
         catch (OperationCanceledException)
@@ -31,11 +41,24 @@ public sealed class Downloader : EngineService
         }
         catch (Exception failure)
         {
-            return new Download(DownloadState.Error, Error: failure);
+            return new Download(DownloadState.Error, Error: Explained(failure, url));
         }
     }
 
-    private async Task<bool> Receive(string url, Action<ReadOnlySpan<byte>> take, CancellationTokenSource watchdog)
+    /// <summary>The failure itself if its message says why it happened; else one that does, with it inside.</summary>
+    private Exception Explained(Exception failure, string url)
+    {
+        var why = transport.Explain(failure, url);
+        if (why == failure.Message)
+            return failure;
+
+        var kind = (failure as HttpRequestException)?.HttpRequestError ?? HttpRequestError.Unknown;
+        var explained = new HttpRequestException(kind, why, failure);
+        return ExceptionDispatchInfo.SetCurrentStackTrace(explained);
+    }
+
+    private async Task<bool> Receive(
+        string url, Action<ReadOnlySpan<byte>> take, CancellationTokenSource watchdog, long maxLength, string? disk)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
         if (!AllowsCaching)
@@ -46,7 +69,7 @@ public sealed class Downloader : EngineService
         if (!response.IsSuccessStatusCode)
             return false;
 
-        var source = await response.Content.ReadAsStreamAsync(watchdog.Token);
+        await using var source = await AnswerBody.Open(response.Content, maxLength, disk, watchdog.Token);
         using var buffer = MemoryPool<byte>.Shared.Rent(ReceiveBufferSize);
         var half = ReceiveBufferSize / 2;
         var taking = Task.CompletedTask;

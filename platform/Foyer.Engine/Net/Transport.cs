@@ -1,4 +1,6 @@
 using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Foyer.Engine;
@@ -6,46 +8,108 @@ namespace Foyer.Engine;
 /// <summary>The connections that all requests of a host share. They end with the host.</summary>
 internal sealed class Transport : EngineService, IDisposable
 {
+    private const HttpRequestError NameResolutionError = HttpRequestError.NameResolutionError;
+
     private readonly CancellationTokenSource shutdown = new();
+    private readonly CancellationToken shuttingDown;
     private readonly HttpClient client;
+    private readonly TimeSpan connectLimit;
+    private int isDisposed;
 
     public Transport()
     {
         var options = Host.Current.Options;
-        var handler = new SocketsHttpHandler { ConnectTimeout = options.ConnectLimit, UseCookies = false };
-        handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, chain, errors) => errors switch
-        {
-            SslPolicyErrors.None => true,
-            SslPolicyErrors.RemoteCertificateChainErrors => LeadsTo(options.TrustedRoots, certificate, chain),
-            _ => false,
-        };
+        (connectLimit, WaitLimit, shuttingDown) = (options.ConnectLimit, options.WaitLimit, shutdown.Token);
+        var handler = new SocketsHttpHandler { ConnectTimeout = connectLimit, UseCookies = false };
+        handler.SslOptions.RemoteCertificateValidationCallback = (sender, certificate, chain, errors) =>
+            Refusal(options.TrustedRoots, (sender as SslStream)?.TargetHostName, certificate, chain, errors) is { } why
+                ? throw new AuthenticationException(why)
+                : true;
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    /// <summary>A way to cancel one request, which its caller and the end of the host set off too.</summary>
-    public CancellationTokenSource NewCancellation(CancellationToken caller) =>
-        CancellationTokenSource.CreateLinkedTokenSource(caller, shutdown.Token);
+    /// <summary>The longest that the main thread blocks for a request that has no time limit of its own.</summary>
+    public TimeSpan WaitLimit { get; }
+
+    /// <summary>Whether the host has ended, which gives up every request.</summary>
+    public bool IsShutDown => shuttingDown.IsCancellationRequested;
+
+    /// <summary>A way to cancel one request, which its callers and the end of the host set off too.</summary>
+    public CancellationTokenSource NewCancellation(params ReadOnlySpan<CancellationToken> callers) =>
+        CancellationTokenSource.CreateLinkedTokenSource([.. callers, shuttingDown]);
 
     /// <summary>Ends when the answer's headers are in; its body is read as it arrives.</summary>
     public Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancellation) =>
         client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
 
+    /// <summary>
+    /// Why a request failed, in words that tell a server that is down from one that is not to be trusted. The
+    /// platform's own words say neither which certificate check failed nor, for a time-out, what timed out.
+    /// </summary>
+    public string Explain(Exception failure, string url)
+    {
+        var causes = Causes(failure).ToList();
+        var authority = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.Authority : url;
+        if (causes.OfType<AuthenticationException>().FirstOrDefault() is { } refusal)
+            return refusal.Message;
+        if (causes.OfType<TimeoutException>().Any())
+            return FormattableString.Invariant(
+                $"No connection was made to {authority} within {connectLimit.TotalSeconds} s.");
+        if (causes.OfType<SocketException>().Any(static it => it.SocketErrorCode == SocketError.ConnectionRefused))
+            return $"The connection to {authority} was refused: no server is listening there.";
+        if (causes.OfType<HttpRequestException>().Any(static it => it.HttpRequestError == NameResolutionError))
+            return $"The host {uri?.Host ?? url} was not found.";
+        return failure.GetBaseException().Message;
+    }
+
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref isDisposed, 1) == 1)
+            return;
+
+        // Cancelled before it is disposed, so that a request linked to it later is given up at once.
         shutdown.Cancel();
+        shutdown.Dispose();
         client.Dispose();
     }
 
     protected internal override void OnShutdown() => Dispose();
 
-    /// <summary>Checks the chain once more, by the same rules, against other roots than the system's.</summary>
-    private static bool LeadsTo(X509Certificate2Collection roots, X509Certificate? certificate, X509Chain? chain)
+    private static IEnumerable<Exception> Causes(Exception failure)
     {
-        if (certificate is not X509Certificate2 leaf || chain is null)
+        for (var cause = failure; cause is not null; cause = cause.InnerException)
+            yield return cause;
+    }
+
+    /// <summary>Null for a certificate that is trusted and made out to the host; else what is wrong with it.</summary>
+    private static string? Refusal(
+        X509Certificate2Collection roots, string? host, X509Certificate? certificate, X509Chain? chain,
+        SslPolicyErrors errors)
+    {
+        if (errors.HasFlag(SslPolicyErrors.RemoteCertificateNotAvailable) || certificate is not X509Certificate2 leaf)
+            return "The server showed no certificate.";
+
+        var untrusted = errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) && !LeadsTo(roots, leaf, chain);
+        var elsewhere = errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
+            ? $"is made out to another host than {host}" : null;
+        var distrust = untrusted ? $"is not trusted ({Statuses(chain)})" : null;
+        string[] faults = [.. new[] { distrust, elsewhere }.OfType<string>()];
+        return faults.Length == 0 ? null : $"The server's certificate {string.Join(", and ", faults)}.";
+    }
+
+    /// <summary>Checks the chain once more, by the same rules, against other roots than the system's.</summary>
+    private static bool LeadsTo(X509Certificate2Collection roots, X509Certificate2 leaf, X509Chain? chain)
+    {
+        if (chain is null || roots.Count == 0)
             return false;
 
         chain.ChainPolicy.TrustMode = X509ChainTrustMode.CustomRootTrust;
         chain.ChainPolicy.CustomTrustStore.AddRange(roots);
         return chain.Build(leaf);
     }
+
+    private static string Statuses(X509Chain? chain) =>
+        chain?.ChainStatus is { Length: > 0 } statuses
+            ? string.Join(", ", statuses.Select(static status => status.Status).Distinct())
+            : "no chain";
 }

@@ -5,12 +5,20 @@ namespace Foyer.Engine;
 
 /// <summary>
 /// One request to an http(s) URL, or one read of "file://" followed by a path as it stands, unescaped. Make it, set it
-/// up, wait for <see cref="Send"/>, then read what came of it. It never throws: see <see cref="Error"/>.
+/// up, wait for <see cref="Send"/>, then read what came of it. It never throws: see <see cref="Error"/>. Sent from a
+/// task's step, it is given up when the task's owner is destroyed.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
     private const string FileScheme = "file://";
     private const string FormType = "application/x-www-form-urlencoded";
+
+    // How much longer than its limit a blocked main thread waits for a request that does not heed it, such as one
+    // whose body is still being decoded.
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
+
+    // A limit that is set as long as this or longer, or as infinite, is the game's wish to wait without one.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(int.MaxValue) - Grace;
 
     private readonly HttpMethod method;
     private readonly byte[]? body;
@@ -18,12 +26,16 @@ public sealed class WebRequest : IDisposable
     private readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, string> responseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource release = new();
+    private readonly CancellationToken released;
+    private readonly Lock gate = new();
+    private bool isAbandoned;
     private string? targetFile;
     private Func<byte[], Asset>? decode;
     private Task? sending;
+    private int isReleased;
 
     private WebRequest(HttpMethod method, string url, byte[]? body = null, string? bodyType = null) =>
-        (this.method, Url, this.body, this.bodyType) = (method, url, body, bodyType);
+        (this.method, Url, this.body, this.bodyType, released) = (method, url, body, bodyType, release.Token);
 
     /// <summary>The URL as it was given.</summary>
     public string Url { get; }
@@ -31,11 +43,21 @@ public sealed class WebRequest : IDisposable
     /// <summary>The headers that were set, by name in any case.</summary>
     public IReadOnlyDictionary<string, string> Headers => headers;
 
-    /// <summary>How long the whole request may take, by the wall clock; without limit unless set.</summary>
+    /// <summary>
+    /// How long the whole request may take, by the wall clock. Without limit unless set, but for
+    /// <see cref="SendAndWait"/>, which takes the host's <see cref="HostOptions.WaitLimit"/>.
+    /// </summary>
     public TimeSpan? TimeLimit { get; set; }
 
+    /// <summary>
+    /// The most bytes of the answer's body that are taken; a longer one fails the request. By default the limit of its
+    /// kind in <see cref="AnswerLimits"/>: a file, a picture or sound, or else a text. An error page counts as a
+    /// text. A file read by its path is taken whole.
+    /// </summary>
+    public long MaxLength { get; set; } = AnswerLimits.Text;
+
     /// <summary>Whether the request has ended, well or badly.</summary>
-    public bool IsDone => sending is { IsCompleted: true };
+    public bool IsDone => sending is { IsCompleted: true } || Volatile.Read(ref isAbandoned);
 
     /// <summary>Whether the request has ended without an <see cref="Error"/>.</summary>
     public bool Succeeded => IsDone && Error is null;
@@ -71,11 +93,12 @@ public sealed class WebRequest : IDisposable
     public static WebRequest Get(string url) => new(HttpMethod.Get, url);
 
     /// <summary>A GET whose body replaces a file once it is whole. An error page is not written.</summary>
-    public static WebRequest GetFile(string url, string path) => new(HttpMethod.Get, url) { targetFile = path };
+    public static WebRequest GetFile(string url, string path) =>
+        new(HttpMethod.Get, url) { targetFile = path, MaxLength = AnswerLimits.File };
 
     /// <summary>A GET whose body is made into an asset, on a worker.</summary>
     public static WebRequest GetAsset(string url, Func<byte[], Asset> decode) =>
-        new(HttpMethod.Get, url) { decode = decode };
+        new(HttpMethod.Get, url) { decode = decode, MaxLength = AnswerLimits.Media };
 
     /// <summary>A GET of a PNG or JPEG picture.</summary>
     public static WebRequest GetTexture(string url) => GetAsset(url, static bytes => Texture.Decode(bytes));
@@ -108,43 +131,96 @@ public sealed class WebRequest : IDisposable
     public void SetHeader(string name, string value) => headers[name] = value;
 
     /// <summary>Starts the request on a worker, once. The task never faults.</summary>
-    public Task Send()
+    public Task Send() => Start(Host.Current.Get<Transport>(), TimeLimit);
+
+    /// <summary>
+    /// Sends the request and blocks until it has ended, which is within its <see cref="TimeLimit"/>, or else the
+    /// host's <see cref="HostOptions.WaitLimit"/>. Prefer a task that waits for <see cref="Send"/>.
+    /// </summary>
+    public void SendAndWait()
     {
         var transport = Host.Current.Get<Transport>();
-        return sending ??= Task.Run(() => Run(transport));
+        var limit = TimeLimit ?? transport.WaitLimit;
+        var wait = limit >= TimeSpan.Zero && limit < LongestWait ? limit + Grace : Timeout.InfiniteTimeSpan;
+        if (Start(transport, limit).Wait(wait))
+            return;
+
+        // The worker has not heeded the limit, and may still be decoding: what it makes now is never published, so
+        // that the caller reads one outcome, this one, while the worker runs on.
+        lock (gate)
+        {
+            Volatile.Write(ref isAbandoned, true);
+            (Error, IsConnectionError) = ("The request timed out.", true);
+        }
+
+        Dispose();
     }
 
-    /// <summary>Sends the request and blocks until it has ended.</summary>
-    public void SendAndWait() => Send().Wait();
-
     /// <summary>Gives up a request that is under way. What has arrived stays readable.</summary>
-    public void Dispose() => release.Cancel();
-
-    private async Task Run(Transport transport)
+    public void Dispose()
     {
-        using var cancellation = transport.NewCancellation(release.Token);
-        var hasArrived = false;
+        if (Interlocked.Exchange(ref isReleased, 1) == 1)
+            return;
+
+        // Cancelled before it is disposed, so that a request sent later is given up at once.
+        release.Cancel();
+        release.Dispose();
+    }
+
+    private Task Start(Transport transport, TimeSpan? limit)
+    {
+        if (sending is not null)
+            return sending;
+
+        // Taken here, on the main thread: the worker cannot know which task sent it.
+        var owner = FrameTask.OwnerLifetime;
+        return sending = Task.Run(() => Run(transport, limit, owner));
+    }
+
+    private async Task Run(Transport transport, TimeSpan? limit, CancellationToken owner)
+    {
+        using var cancellation = transport.NewCancellation(owner, released);
+        var outcome = new Outcome();
         try
         {
-            cancellation.CancelAfter(TimeLimit ?? Timeout.InfiniteTimeSpan);
-            using var request = Url.StartsWith(FileScheme, StringComparison.Ordinal) ? null : Compose();
+            cancellation.CancelAfter(limit ?? Timeout.InfiniteTimeSpan);
+            using var request = IsFileRead ? null : Compose();
             using var response = request is null ? OpenFile() : await transport.Send(request, cancellation.Token);
-            await Receive(response, cancellation.Token);
-            hasArrived = true;
+            await Receive(response, outcome, cancellation.Token);
+            outcome.HasArrived = true;
 
-            if (IsHttpError)
-                Error = $"HTTP {Status} {response.ReasonPhrase}";
+            if (outcome.Status >= 400)
+                outcome.Error = $"HTTP {outcome.Status} {response.ReasonPhrase}";
             else
-                Asset = decode?.Invoke(Bytes);
+                outcome.Asset = decode?.Invoke(outcome.Bytes);
         }
         catch (Exception failure)
         {
-            IsConnectionError = !hasArrived;
-            Error = failure is not OperationCanceledException ? failure.GetBaseException().Message
-                : release.IsCancellationRequested ? "The request was given up."
-                : "The request timed out.";
+            outcome.Error = failure is not OperationCanceledException || !cancellation.IsCancellationRequested
+                ? transport.Explain(failure, Url)
+                : released.IsCancellationRequested || owner.IsCancellationRequested || transport.IsShutDown
+                    ? "The request was given up."
+                    : "The request timed out.";
+        }
+
+        Publish(outcome);
+    }
+
+    private void Publish(Outcome outcome)
+    {
+        lock (gate)
+        {
+            if (isAbandoned)
+                return;
+
+            (Status, Bytes, Asset, Error) = (outcome.Status, outcome.Bytes, outcome.Asset, outcome.Error);
+            IsConnectionError = outcome.Error is not null && !outcome.HasArrived;
+            foreach (var (name, value) in outcome.Headers)
+                responseHeaders[name] = value;
         }
     }
+
+    private bool IsFileRead => Url.StartsWith(FileScheme, StringComparison.Ordinal);
 
     private HttpResponseMessage OpenFile() =>
         new(HttpStatusCode.OK) { Content = new StreamContent(File.OpenRead(Url[FileScheme.Length..])) };
@@ -173,21 +249,45 @@ public sealed class WebRequest : IDisposable
         return request;
     }
 
-    private async Task Receive(HttpResponseMessage response, CancellationToken cancellation)
+    private async Task Receive(HttpResponseMessage response, Outcome outcome, CancellationToken cancellation)
     {
-        Status = (long)response.StatusCode;
+        outcome.Status = (long)response.StatusCode;
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
-            responseHeaders[name] = values.ToString();
+            outcome.Headers[name] = values.ToString();
+
+        if (method == HttpMethod.Head)
+            return;
 
         if (targetFile is null || !response.IsSuccessStatusCode)
         {
-            Bytes = await response.Content.ReadAsByteArrayAsync(cancellation);
+            var limit = IsFileRead ? Array.MaxLength
+                : response.IsSuccessStatusCode ? MaxLength
+                : Math.Min(MaxLength, AnswerLimits.Text);
+            outcome.Bytes = await AnswerBody.Read(response.Content, limit, cancellation);
             return;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(targetFile))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(targetFile))!;
+        Directory.CreateDirectory(folder);
+        await using var source = await AnswerBody.Open(response.Content, MaxLength, folder, cancellation);
         using var file = new AtomicFile(targetFile);
-        await response.Content.CopyToAsync(file.Draft, cancellation);
+        await source.CopyToAsync(file.Draft, cancellation);
         file.Commit();
+    }
+
+    // What the worker makes of the exchange, kept apart until it is published whole.
+    private sealed class Outcome
+    {
+        public long Status { get; set; }
+
+        public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+        public byte[] Bytes { get; set; } = [];
+
+        public Asset? Asset { get; set; }
+
+        public string? Error { get; set; }
+
+        public bool HasArrived { get; set; }
     }
 }

@@ -5,6 +5,7 @@ public abstract class Behaviour : Component
 {
     private List<FrameTask>? tasks;
     private List<DelayedCalls.Call>? calls;
+    private CancellationTokenSource? lifetime;
     private bool hasStarted;
 
     /// <summary>Whether the behaviour runs while its object is active.</summary>
@@ -13,6 +14,7 @@ public abstract class Behaviour : Component
         get;
         set
         {
+            Host.RequireMainThreadOfAny();
             field = value;
             CatchUp();
         }
@@ -20,6 +22,12 @@ public abstract class Behaviour : Component
 
     /// <summary>Whether the behaviour is enabled and its object active.</summary>
     public bool IsRunning { get; private set; }
+
+    /// <summary>
+    /// Cancelled when the behaviour is destroyed. Slow work that its tasks start (a request, an archive being opened)
+    /// stops with it.
+    /// </summary>
+    public CancellationToken Lifetime => IsDestroyed ? new(canceled: true) : (lifetime ??= new()).Token;
 
     /// <summary>The <see cref="CallList"/>s that hold this behaviour, one bit each.</summary>
     internal int Listings { get; set; }
@@ -49,6 +57,7 @@ public abstract class Behaviour : Component
     /// <summary>Ends every task of this behaviour.</summary>
     public void StopTasks()
     {
+        Host.RequireMainThreadOfAny();
         var stopping = tasks;
         tasks = null;
         stopping?.ForEach(static task => task.Stop());
@@ -69,8 +78,15 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Cancels every delayed call of a method that has not run yet.</summary>
-    public void CancelCalls(string methodName) =>
-        calls?.ForEach(call => call.IsOver |= call.MethodName == methodName);
+    public void CancelCalls(string methodName)
+    {
+        Host.RequireMainThreadOfAny();
+        foreach (var call in calls ?? [])
+        {
+            if (call.MethodName == methodName)
+                call.Cancel();
+        }
+    }
 
     internal override void CatchUp()
     {
@@ -101,6 +117,19 @@ public abstract class Behaviour : Component
         hasStarted = true;
         Host.Current.LifeCycle.Enlist(this, hasStarted);
         Guard.Run(this, static behaviour => behaviour.OnStart());
+    }
+
+    private protected override void Release()
+    {
+        calls?.ForEach(static call => call.Cancel());
+        calls = null;
+        if (lifetime is null)
+            return;
+
+        // What was tied to the lifetime is told here; a failure of it must not leave the destruction half done.
+        Guard.Run(this, static behaviour => behaviour.lifetime!.Cancel());
+        lifetime.Dispose();
+        lifetime = null;
     }
 
     internal static CallList FixedStepCalls() => new(1, nameof(OnFixedStep), static it => it.OnFixedStep());

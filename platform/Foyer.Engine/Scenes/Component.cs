@@ -29,6 +29,7 @@ public abstract class Component : EngineObject
     /// <summary>Destroys the component at once, and leaves its object.</summary>
     public override void DestroyNow()
     {
+        Host.RequireMainThreadOfAny();
         End();
         SceneObject.Detach(this);
     }
@@ -61,7 +62,11 @@ public abstract class Component : EngineObject
         if (HasWoken)
             Guard.Run(this, static component => component.OnDestroyed());
         IsDestroyed = true;
+        Release();
     }
+
+    /// <summary>Lets go of what the component holds for its lifetime, once it is destroyed.</summary>
+    private protected virtual void Release() { }
 
     /// <summary>Called once, when the object is first active, with the stored fields in place.</summary>
     protected virtual void OnWake() { }

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Buffers;
 
 namespace Foyer.Engine;
 
@@ -12,23 +12,28 @@ public static class Messages
         object? value = null,
         MessageOptions options = MessageOptions.ReceiverRequired)
     {
-        var received = false;
-        foreach (var component in target.Components.ToArray())
-        {
-            var method = NamedMethods.Find(component.GetType(), methodName, method => Takes(method, value))
-                ?? NamedMethods.Find(component.GetType(), methodName, static method => method.GetParameters() is []);
-            if (method is null || !component.Exists())
-                continue;
+        var named = Host.Current.Get<MessageReceivers>().Named(methodName);
 
-            received = true;
-            Guard.Run(component, receiver => NamedMethods.Call(method, receiver, value));
+        // A copy, since a receiver may add or remove components; borrowed, so that a message allocates nothing.
+        var count = target.Components.Length;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        target.Components.CopyTo(components);
+        var received = false;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var component = components[i];
+                received |= component.Exists() && MessageReceivers.Of(named, component.GetType(), methodName).TryCall(component, value);
+            }
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            ArrayPool<Component>.Shared.Return(components);
         }
 
         if (!received && options == MessageOptions.ReceiverRequired)
             Log.Error($"The message {methodName} has no receiver on {target}.", target);
     }
-
-    private static bool Takes(MethodInfo method, object? value) =>
-        method.GetParameters() is [{ ParameterType: var type }]
-        && (value is null ? !type.IsValueType : type.IsInstanceOfType(value));
 }

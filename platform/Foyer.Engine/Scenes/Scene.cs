@@ -29,23 +29,26 @@ public sealed class Scene
     public static Scene? Find(string name) => Loaded.LastOrDefault(scene => scene.Name == name);
 
     /// <summary>
-    /// Loads a scene, by path or name, from the open archives or the resources. It arrives in a later frame. When it
-    /// cannot be loaded, the reason is logged, the loaded scenes stay as they are, and the result is null.
+    /// Loads a scene, by path or name, from the open archives or the resources. It is read, parsed and planned on a
+    /// worker, and its objects are made on the main thread in a later frame. When it cannot be loaded, the reason is
+    /// logged, the loaded scenes stay as they are, and the result is null.
     /// </summary>
     public static Task<Scene?> LoadAsync(string pathOrName, SceneLoadMode mode)
     {
         var arrival = new TaskCompletionSource<Scene?>();
-        Host.Current.Tasks.Start(Arrive(Host.Current.Get<AssetLibrary>().LoadScene(pathOrName), mode, arrival));
+        var reading = Host.Current.Get<AssetLibrary>().LoadSceneAsync(pathOrName);
+        Host.Current.Tasks.Start(Arrive(reading, mode, arrival));
         return arrival.Task;
     }
 
-    private static IEnumerable<Wait> Arrive(SceneAsset? asset, SceneLoadMode mode, TaskCompletionSource<Scene?> arrival)
+    private static IEnumerable<Wait> Arrive(
+        PendingAsset<SceneAsset>? reading, SceneLoadMode mode, TaskCompletionSource<Scene?> arrival)
     {
-        yield return Wait.NextFrame;
         Scene? scene = null;
         try
         {
-            if (asset is not null)
+            yield return reading is null ? Wait.NextFrame : Wait.For(reading.Ready);
+            if (reading?.Take() is { } asset)
                 scene = Host.Current.World.Open(asset, mode);
         }
         finally

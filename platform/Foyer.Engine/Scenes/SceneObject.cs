@@ -16,6 +16,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Makes an object that sleeps, whatever its flag says, until <see cref="Refresh"/> finds it.</summary>
     internal SceneObject(string name, Transform transform, Transform? parent, bool isActive)
     {
+        Host.RequireMainThreadOfAny();
         Name = name;
         this.isActive = isActive;
         Transform = transform;
@@ -44,6 +45,7 @@ public sealed class SceneObject : EngineObject
         get => isActive;
         set
         {
+            Host.RequireMainThreadOfAny();
             isActive = value;
             RefreshIfStale();
         }
@@ -100,27 +102,45 @@ public sealed class SceneObject : EngineObject
     /// <summary>Destroys the object at once, with its components and its descendants.</summary>
     public override void DestroyNow()
     {
+        Host.RequireMainThreadOfAny();
         if (isEnding)
             return;
 
         // Everything is disabled before anything is destroyed, and nothing leaves the hierarchy before the end.
         isEnding = true;
         RefreshIfStale();
-        var tree = this.SelfAndDescendants().ToList();
-        tree.ForEach(static member => member.isEnding = true);
-        tree.SelectMany(static member => member.components).ToList().ForEach(static component => component.End());
-        tree.ForEach(static member => member.IsDestroyed = true);
-        Transform.Unlink();
+
+        // Borrowed lists, since a frame may destroy thousands of objects.
+        var (tree, ending) = (SpareLists<SceneObject>.Borrow(), SpareLists<Component>.Borrow());
+        try
+        {
+            Gather(tree, ending);
+            ending.ForEach(static component => component.End());
+            tree.ForEach(static member => member.IsDestroyed = true);
+            Transform.Unlink();
+        }
+        finally
+        {
+            SpareLists<SceneObject>.GiveBack(tree);
+            SpareLists<Component>.GiveBack(ending);
+        }
     }
 
     /// <summary>Brings the activity of some trees up to date: first every flag, then waking, then enabling.</summary>
     internal static void Refresh(params ReadOnlySpan<SceneObject> roots)
     {
-        var affected = new List<Component>();
-        foreach (var root in roots)
-            root.SpreadActivity(affected);
-        affected.ForEach(static component => component.Wake());
-        affected.ForEach(static component => component.CatchUp());
+        var affected = SpareLists<Component>.Borrow();
+        try
+        {
+            foreach (var root in roots)
+                root.SpreadActivity(affected);
+            affected.ForEach(static component => component.Wake());
+            affected.ForEach(static component => component.CatchUp());
+        }
+        finally
+        {
+            SpareLists<Component>.GiveBack(affected);
+        }
     }
 
     internal void RefreshIfStale()
@@ -137,6 +157,16 @@ public sealed class SceneObject : EngineObject
 
     internal void Detach(Component component) => components.Remove(component);
 
+    /// <summary>Marks the tree as ending, and lists its objects and their components, depth first.</summary>
+    private void Gather(List<SceneObject> tree, List<Component> ending)
+    {
+        isEnding = true;
+        tree.Add(this);
+        ending.AddRange(components);
+        foreach (var child in Transform.Children)
+            child.SceneObject.Gather(tree, ending);
+    }
+
     private void SpreadActivity(List<Component> affected)
     {
         if (IsActiveInHierarchy == ShouldBeActive)
@@ -148,7 +178,8 @@ public sealed class SceneObject : EngineObject
             child.SceneObject.SpreadActivity(affected);
     }
 
-    private string? WhyNotAdd(Type type)
+    /// <summary>Why the object cannot take a component of a type; null if it can.</summary>
+    public string? WhyNotAdd(Type type)
     {
         if (isEnding)
             return $"{this} has been destroyed and takes no {type.Name}.";
@@ -161,6 +192,7 @@ public sealed class SceneObject : EngineObject
 
     private Component Add(Type type, Action<Component>? configure)
     {
+        Host.RequireMainThreadOfAny();
         foreach (var required in RequiresAttribute.Of(type))
         {
             if (GetComponent(required) is null)

@@ -7,6 +7,8 @@ public class Transform : Component
 {
     private readonly List<Transform> children = [];
     private LinkedListNode<SceneObject>? rootEntry;
+    private int indexInParent;
+    private int departed;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -20,10 +22,10 @@ public class Transform : Component
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>The direct children in order. Copy the span before changing the hierarchy.</summary>
-    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(Kids);
 
     /// <summary>The number of direct children.</summary>
-    public int ChildCount => children.Count;
+    public int ChildCount => Kids.Count;
 
     /// <summary>Raised whenever this transform or an ancestor moves; whoever watches it lowers it.</summary>
     public bool HasChanged { get; set; } = true;
@@ -113,13 +115,13 @@ public class Transform : Component
     internal Scene? RootOf { get; private set; }
 
     /// <summary>The direct child at an index.</summary>
-    public Transform ChildAt(int index) => children[index];
+    public Transform ChildAt(int index) => Kids[index];
 
     /// <summary>The direct child of a name, or the descendant at a path of names joined by '/'; else null.</summary>
     public Transform? Find(string path)
     {
         var steps = path.Split('/', 2);
-        return children
+        return Kids
             .Where(child => child.Name == steps[0])
             .Select(child => steps is [_, var rest] ? child.Find(rest) : child)
             .FirstOrDefault(static found => found is not null);
@@ -138,6 +140,7 @@ public class Transform : Component
     /// <summary>Becomes the last child of a parent, or a root of its scene when there is none.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
+        Host.RequireMainThreadOfAny();
         if (parent == Parent)
             return;
         for (var ancestor = parent; ancestor is not null; ancestor = ancestor.Parent)
@@ -155,8 +158,13 @@ public class Transform : Component
     }
 
     /// <summary>Puts the direct children in order, and changes nothing else. Equal ones keep their order.</summary>
-    public void OrderChildrenBy<TKey>(Func<Transform, TKey> key, IComparer<TKey> comparer) =>
-        children.OrderBy(key, comparer).ToArray().CopyTo(CollectionsMarshal.AsSpan(children));
+    public void OrderChildrenBy<TKey>(Func<Transform, TKey> key, IComparer<TKey> comparer)
+    {
+        Host.RequireMainThreadOfAny();
+        Kids.OrderBy(key, comparer).ToArray().CopyTo(CollectionsMarshal.AsSpan(children));
+        for (var i = 0; i < children.Count; i++)
+            children[i].indexInParent = i;
+    }
 
     /// <summary>Refuses: a transform ends only with its object.</summary>
     public sealed override void DestroyNow() => Log.Error($"{this} ends only with its object.", this);
@@ -175,6 +183,7 @@ public class Transform : Component
         {
             Unlink();
             Parent = parent;
+            indexInParent = parent.children.Count;
             parent.children.Add(this);
         }
 
@@ -191,16 +200,18 @@ public class Transform : Component
 
     internal void Unlink()
     {
-        Parent?.children.RemoveAt(Parent.children.LastIndexOf(this));
+        // The slot is left behind and cleared on the parent's next look at its children, so that taking many children
+        // away costs one pass over the list, not one each.
+        Parent?.departed += 1;
         rootEntry?.List!.Remove(rootEntry);
         (Parent, rootEntry, RootOf) = (null, null, null);
     }
 
     internal void TakePlaceOf(Transform old)
     {
-        (Parent, rootEntry, RootOf) = (old.Parent, old.rootEntry, old.RootOf);
-        Parent?.children[Parent.children.LastIndexOf(old)] = this;
-        children.AddRange(old.children);
+        (Parent, rootEntry, RootOf, indexInParent) = (old.Parent, old.rootEntry, old.RootOf, old.indexInParent);
+        Parent?.children[indexInParent] = this;
+        children.AddRange(old.Kids);
         children.ForEach(child => child.Parent = this);
 
         OnParentChanged();
@@ -223,6 +234,35 @@ public class Transform : Component
 
     private static Vector3 Divide(Vector3 value, Vector3 by) =>
         Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), Vector3.Zero, value / by);
+
+    /// <summary>The children, without the slots of those that have left since the last look.</summary>
+    private List<Transform> Kids
+    {
+        get
+        {
+            if (departed > 0)
+                CloseGaps();
+            return children;
+        }
+    }
+
+    private void CloseGaps()
+    {
+        // A child that left and came back holds its old slot and the one at the end; only the latter is its own.
+        int kept = 0, count = children.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var child = children[i];
+            if (child.Parent != this || child.indexInParent != i)
+                continue;
+
+            child.indexInParent = kept;
+            children[kept++] = child;
+        }
+
+        children.RemoveRange(kept, count - kept);
+        departed = 0;
+    }
 
     private void MarkMoved()
     {

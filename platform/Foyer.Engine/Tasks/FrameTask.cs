@@ -8,12 +8,24 @@ public sealed class FrameTask
     private readonly Stack<IEnumerator<Wait>> nesting = new();
     private bool isStepping;
 
+    // Tasks step only on the main thread, and a step may start a task of its own, so the running task is a stack
+    // kept in the call chain. Per thread, so that work started on a worker never takes the owner of a task that is
+    // stepping on the main thread meanwhile.
+    [ThreadStatic]
+    private static FrameTask? running;
+
     internal FrameTask(TaskRunner runner, Behaviour? owner, IEnumerable<Wait> steps)
     {
         this.runner = runner;
         this.owner = owner;
         nesting.Push(steps.GetEnumerator());
     }
+
+    /// <summary>
+    /// The lifetime of the behaviour whose task is stepping now on the main thread, or none. Slow work that the engine
+    /// starts from a step takes it, so that the work stops when the task's owner is destroyed.
+    /// </summary>
+    internal static CancellationToken OwnerLifetime => running?.owner?.Lifetime ?? CancellationToken.None;
 
     /// <summary>Whether the task has ended: finished, failed or stopped.</summary>
     public bool IsDone { get; private set; }
@@ -38,6 +50,8 @@ public sealed class FrameTask
     internal void Step()
     {
         isStepping = true;
+        var outer = running;
+        running = this;
         try
         {
             RunToNextWait();
@@ -46,6 +60,10 @@ public sealed class FrameTask
         {
             Log.Exception(failure, owner);
             IsDone = true;
+        }
+        finally
+        {
+            running = outer;
         }
 
         isStepping = false;

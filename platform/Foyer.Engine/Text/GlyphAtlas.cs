@@ -65,7 +65,7 @@ public sealed class GlyphAtlas : EngineService
 
         var (side, rowBytes) = (Texture.Width, bitmap.RowBytes);
         var coverage = bitmap.GetPixelSpan();
-        var pixels = Texture.Edit();
+        var pixels = Texture.Edit(new PixelRect(left, top, box.Width, box.Height));
         for (var y = 0; y < box.Height; y++)
         {
             for (var x = 0; x < box.Width; x++)

@@ -30,17 +30,21 @@ internal sealed class DelayedCalls(FrameClock clock)
 
     internal sealed class Call(Behaviour target, MethodInfo method)
     {
+        // Let go of once the call is over, so that a cancelled call, however far off, holds no behaviour alive.
+        private Behaviour? target = target;
+
         public string MethodName => method.Name;
 
-        public bool IsOver { get; set; }
+        public bool IsOver => target is null;
+
+        public void Cancel() => target = null;
 
         public void Run()
         {
-            if (IsOver || !target.Exists())
-                return;
-
-            IsOver = true;
-            NamedMethods.Call(method, target, null);
+            var receiver = target;
+            target = null;
+            if (receiver.Exists())
+                NamedMethods.Call(method, receiver, null);
         }
     }
 }

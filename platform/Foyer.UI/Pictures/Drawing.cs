@@ -15,6 +15,12 @@ public sealed class Drawing : PaintedSprite
     protected override Vector2 Extent => Sheet;
 
     /// <inheritdoc/>
+    protected override string Likeness => string.Join(
+        '\n',
+        Figures.Select(static it => $"{it.Path}|{it.Fill}|{it.FillBottom}|{it.Blur}|{it.Stroke}|{it.StrokeWidth}")
+            .Prepend($"{Sheet}"));
+
+    /// <inheritdoc/>
     protected override void Paint(SKCanvas canvas)
     {
         foreach (var figure in Figures)

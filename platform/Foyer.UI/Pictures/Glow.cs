@@ -11,6 +11,9 @@ public sealed class Glow : PaintedSprite
     protected override Vector2 Extent => new(192);
 
     /// <inheritdoc/>
+    protected override string Likeness => "";
+
+    /// <inheritdoc/>
     protected override void Paint(SKCanvas canvas)
     {
         // A bell, flat at both ends: an even slope would show a peak and a rim.

@@ -13,6 +13,7 @@ public abstract class PaintedSprite : Sprite
     private const int KeptScales = 4;
 
     private readonly Dictionary<float, Sprite> paintings = [];
+    private (string Likeness, Task<PackedColor[]> Pixels)? ahead;
 
     /// <summary>The picture's size in units.</summary>
     protected abstract Vector2 Extent { get; }
@@ -23,6 +24,12 @@ public abstract class PaintedSprite : Sprite
     /// <inheritdoc/>
     protected override Sprite Picture => At(1);
 
+    /// <summary>
+    /// The picture's fields as text: two pictures alike paint the same. Null, by default, for a picture that cannot
+    /// tell, which is then never painted ahead.
+    /// </summary>
+    protected virtual string? Likeness => null;
+
     /// <summary>The picture at so many pixels a unit.</summary>
     internal Sprite At(float scale)
     {
@@ -32,6 +39,35 @@ public abstract class PaintedSprite : Sprite
         if (paintings.Count == KeptScales)
             paintings.Clear();
         return paintings[scale] = Paint(scale);
+    }
+
+    /// <summary>
+    /// Readies, on any thread and before a host is made, the painter's first use of gradients, blurs and outlines,
+    /// which is slow, by painting a light and a small drawing that are thrown away.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var figure = new Figure { Path = "M2 30 V10 A8 8 0 0 1 30 10 V30 Z", Fill = Color.White, FillBottom = Color.White with { A = 0 } };
+        PaintedSprite[] pictures =
+        [
+            new Glow(),
+            new Drawing { Sheet = new(32), Figures = [figure, new() { Path = figure.Path, Blur = 4, Stroke = Color.White, StrokeWidth = 2 }] },
+        ];
+        foreach (var picture in pictures)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            using var canvas = new SKCanvas(bitmap);
+            picture.Paint(canvas);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnLoaded()
+    {
+        // A document's picture is mostly shown soon, at its canvas's first scale of 1: a worker paints it meanwhile.
+        // The fields are the document's, and a picture whose fields change before it is shown is painted anew.
+        if (Likeness is { } likeness)
+            ahead = (likeness, Task.Run(() => Pixels(SizeAt(1))));
     }
 
     /// <summary>Paints the picture, in units from its top left corner.</summary>
@@ -58,16 +94,42 @@ public abstract class PaintedSprite : Sprite
 
     private Sprite Paint(float scale)
     {
-        var size = Vector2.Max(Vector2.Round(Extent * scale), Vector2.One);
+        var size = SizeAt(scale);
         var texture = new Texture((int)size.X, (int)size.Y);
-        var format = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        (PaintedAhead(scale) ?? Pixels(size)).CopyTo(texture.Edit());
+        return new Sprite { Texture = texture, Border = new Vector4(MathF.Ceiling(Margin * scale)) };
+    }
+
+    private Vector2 SizeAt(float scale) => Vector2.Max(Vector2.Round(Extent * scale), Vector2.One);
+
+    // Pure painting, which may run on any thread.
+    private PackedColor[] Pixels(Vector2 size)
+    {
+        var format = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(format);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(size.X / Extent.X, size.Y / Extent.Y);
         Paint(canvas);
+        return MemoryMarshal.Cast<byte, PackedColor>(bitmap.GetPixelSpan()).ToArray();
+    }
 
-        MemoryMarshal.Cast<byte, PackedColor>(bitmap.GetPixelSpan()).CopyTo(texture.Edit());
-        return new Sprite { Texture = texture, Border = new Vector4(MathF.Ceiling(Margin * scale)) };
+    /// <summary>The pixels that a worker painted for this scale, if the fields are still those it painted.</summary>
+    private PackedColor[]? PaintedAhead(float scale)
+    {
+        var taken = ahead;
+        ahead = null;
+        if (taken is not var (likeness, pixels) || scale != 1 || likeness != Likeness)
+            return null;
+
+        try
+        {
+            return pixels.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Fields changed while it painted, say: painted again here, which says what is wrong if anything is.
+            return null;
+        }
     }
 }

@@ -74,7 +74,10 @@ internal sealed class PointerRouter
             return;
 
         (dragPoint, isDragging, clicked) = (point, true, null);
-        Tell(dragged, point, (target, at) => target.OnDragged(at, movement));
+
+        // Not through Tell: the movement would have to be caught in a closure, made anew in every frame of a drag.
+        if (dragged is Behaviour { IsRunning: true })
+            Guard.Run((dragged, point, movement), static it => it.dragged.OnDragged(it.point, it.movement));
     }
 
     private void Release(Transform? hit, Vector2 point)

@@ -10,8 +10,9 @@ internal static class ManifestFile
     public static (T?, Error?) Load<T>(string filename, string verb = "Load")
         where T : class => Read<T>(() => File.ReadAllText(filename), verb, nameof(filename), filename);
 
+    /// <summary>The text may come from anywhere: the message quotes it as an excerpt.</summary>
     public static (T?, Error?) Parse<T>(string yaml)
-        where T : class => Read<T>(() => yaml, "Load", nameof(yaml), yaml);
+        where T : class => Read<T>(() => yaml, "Load", nameof(yaml), Log.Excerpt(yaml));
 
     /// <summary>Replaces the file atomically.</summary>
     /// <param name="filename">The file.</param>

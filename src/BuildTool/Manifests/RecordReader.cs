@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Foyer.Engine;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -9,9 +10,9 @@ namespace BuildTool;
 /// Reads YAML straight into records. The records' types lead the way, so no document can make it go deeper than they
 /// do, or make it create anything else.
 /// </summary>
-internal sealed class RecordReader(IParser parser)
+internal sealed class RecordReader(IParser parser, DocumentBudget budget)
 {
-    private readonly Dictionary<AnchorName, (object? Value, Shape Shape)> anchors = [];
+    private readonly Dictionary<AnchorName, (object? Value, Shape Shape, long Nodes)> anchors = [];
 
     /// <summary>The record of a document, or null for an empty one. Throws at whatever does not fit.</summary>
     public static T? Read<T>(string yaml)
@@ -22,7 +23,7 @@ internal sealed class RecordReader(IParser parser)
         if (!parser.TryConsume<DocumentStart>(out _))
             return null;
 
-        var record = new RecordReader(parser).ReadValue(Shape.Of(typeof(T)));
+        var record = new RecordReader(parser, new DocumentBudget(yaml)).ReadValue(Shape.Of(typeof(T)));
         parser.Consume<DocumentEnd>();
         parser.Consume<StreamEnd>();
         return (T?)record;
@@ -38,12 +39,17 @@ internal sealed class RecordReader(IParser parser)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
         {
-            return anchors.TryGetValue(alias.Value, out var anchored) && anchored.Shape == shape
-                ? anchored.Value
-                : throw Fault(alias, $"No {shape.Type.Name} is anchored as {alias.Value}.");
+            if (!anchors.TryGetValue(alias.Value, out var anchored) || anchored.Shape != shape)
+                throw Fault(alias, $"No {shape.Type.Name} is anchored as {alias.Value}.");
+
+            // The alias shares its record, but whoever walks or writes the record meets it as often as it is named.
+            Spend(alias, anchored.Nodes);
+            return anchored.Value;
         }
 
+        var spent = budget.Spent;
         var start = parser.Consume<NodeEvent>();
+        Spend(start, 1);
         var value = start switch
         {
             // A list or a map without a value is an empty one, so that its users need no test for null.
@@ -55,8 +61,14 @@ internal sealed class RecordReader(IParser parser)
             _ => throw Fault(start, $"This is no {shape.Type.Name}."),
         };
         if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = (value, shape);
+            anchors[start.Anchor] = (value, shape, budget.Spent - spent);
         return value;
+    }
+
+    private void Spend(ParsingEvent where, long nodes)
+    {
+        if (!budget.Spend(nodes))
+            throw Fault(where, $"Refused, since {budget.Refusal}.");
     }
 
     private IList ReadList(Shape shape)
@@ -73,6 +85,7 @@ internal sealed class RecordReader(IParser parser)
         while (!parser.TryConsume<MappingEnd>(out _))
         {
             var key = parser.Consume<Scalar>();
+            Spend(key, 1);
             if (target is IDictionary map)
                 map[key.Value] = ReadValue(shape.Element!);
             else if (shape.Fields.TryGetValue(key.Value, out var member))

@@ -36,6 +36,10 @@ public class EngineBundleManifest : IBundleManifest
     /// <inheritdoc/>
     public Error? Load(string manifestPath, string bundlePath)
     {
+        const string operation = $"{nameof(EngineBundleManifest)}::{nameof(Load)}";
+        if (Arguments.Lack(operation, manifestPath) || Arguments.Lack(operation, bundlePath))
+            return $"[{operation}] A path is null.";
+
         var path = ContentFiles.Locate(manifestPath);
         if (Archive.Open(path, ContentFiles.ArchiveOffset) is not { } archive)
         {
@@ -59,12 +63,17 @@ public class EngineBundleManifest : IBundleManifest
 
     /// <inheritdoc/>
     public (string?, Error?) FindBundle(string assetName) =>
-        reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName
+        Arguments.Lack($"{nameof(EngineBundleManifest)}::{nameof(FindBundle)}", assetName)
+            ? (null, new Error("[engineBundlemanifest.FindBundle] not find Bundle, path: null"))
+            : reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName
             ? (bundleName, null)
             : (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
 
     /// <inheritdoc/>
-    public string[] GetDependencies(string bundleName) => manifest?.AllDependenciesOf(bundleName) ?? [];
+    public string[] GetDependencies(string bundleName) =>
+        Arguments.Lack($"{nameof(EngineBundleManifest)}::{nameof(GetDependencies)}", bundleName)
+            ? []
+            : manifest?.AllDependenciesOf(bundleName) ?? [];
 
     /// <inheritdoc/>
     public string GetBundlePath() => bundlePath;
@@ -82,7 +91,14 @@ public class EngineBundleManifest : IBundleManifest
     {
         var map = UnixPath.Combine(bundlePath, MapFile);
         if (ContentFiles.Patched(map) is { } patched)
-            return ParseMap(File.ReadAllText(patched), patched);
+        {
+            // A patch file may be far longer than a text that is read whole into memory.
+            var length = new FileInfo(patched).Length;
+            var passed = FormattableString.Invariant($"{AnswerLimits.Text >> 20} MiB: it is {length:N0} bytes long");
+            return length <= AnswerLimits.Text
+                ? ParseMap(File.ReadAllText(patched), patched)
+                : Failure.Logged($"加载清单失败：The map passes its limit of {passed}. path: {patched}");
+        }
 
         using var request = WebRequest.Get(ContentFiles.ToUrl(ContentFiles.Shipped(map)));
         request.TimeLimit = MapTimeLimit;

@@ -28,16 +28,23 @@ public class ExtraAssetsUpdate(Behaviour host, string downloadAssets, Action? on
     private bool IsComplete => !lacksLists && !lacksFiles;
 
     /// <summary>Starts the download on the host.</summary>
-    public void StartDownload() => host.StartTask(DownloadExtraAssets());
+    public void StartDownload()
+    {
+        if (!Arguments.Lack(Operation(nameof(StartDownload)), host))
+            host.StartTask(DownloadExtraAssets());
+    }
 
     /// <summary>The download, from top to bottom.</summary>
     public IEnumerable<Wait> DownloadExtraAssets()
     {
+        if (Arguments.Lack(Operation(nameof(DownloadExtraAssets)), downloadAssets))
+            yield break;
+
         var (root, files) = (ResourceUpdate.PatchRoot, new PatchFiles());
         yield return Wait.For(StatisticsDownloadAssets(root, files));
 
         // Without the later lists, an earlier record would put an old file over a language that is up to date.
-        if (lacksLists && LanguageFile.Read()?.Contains(downloadAssets) != false)
+        if (lacksLists && LanguageFile.Read(DataFolder.Languages)?.Contains(downloadAssets) != false)
             files.Clear();
 
         var (downPath, copyPath) = GetDownloadPath();
@@ -49,13 +56,19 @@ public class ExtraAssetsUpdate(Behaviour host, string downloadAssets, Action? on
         if (IsComplete)
             yield return Wait.For(PatchTransfer.CleanUp(downPath));
 
-        yield return Wait.For(Task.Run(RecordLanguage));
+        // The file is written on a worker, from what the object and the engine held when the pass ended.
+        var (file, isComplete, language) = (DataFolder.Languages, IsComplete, downloadAssets);
+        yield return Wait.For(Task.Run(() => RecordLanguage(file, isComplete, language)));
         onFinish?.Invoke();
     }
 
     /// <summary>Fills a map with the language's files, from every patch since the base build.</summary>
     public IEnumerable<Wait> StatisticsDownloadAssets(string root, PatchFiles needDownAssets)
     {
+        var operation = Operation(nameof(StatisticsDownloadAssets));
+        if (Arguments.Lack(operation, root) || Arguments.Lack(operation, needDownAssets))
+            yield break;
+
         var versions = GetNeedDownloadVersion();
         var reachesLatest = versions is [.., var last] && last.version == ResourceUpdate.Manifest?.Latest();
         yield return Wait.NextFrame;
@@ -72,7 +85,20 @@ public class ExtraAssetsUpdate(Behaviour host, string downloadAssets, Action? on
         if (ResourceUpdate.Manifest is not { } chain)
             return [];
 
+        const string operation = "[ExtraAssetsUpdate::GetNeedDownloadVersion] ";
         var baseKey = chain.VersionsCorrelation.FirstOrDefault(entry => IsBaseBuild(entry.Value)).Key ?? "";
+        if (!chain.VersionsCorrelation.ContainsKey(baseKey))
+        {
+            Log.Error(operation + "No version of the chain is a base build, with an empty pathVersion.");
+            return [];
+        }
+
+        if (chain.FaultFrom(baseKey) is { } fault)
+        {
+            Log.Error($"{operation}The chain loops or breaks off! {fault}");
+            return [];
+        }
+
         return chain.WalkFrom(baseKey).FindAll(entry => !IsBaseBuild(entry) || entry.nextVersion == "");
 
         static bool IsBaseBuild(VersionsCorrelationManifestInfo? entry) => entry is { pathVersion: null or "" };
@@ -83,16 +109,30 @@ public class ExtraAssetsUpdate(Behaviour host, string downloadAssets, Action? on
 
     /// <summary>Adds to a resume set the map's files that a folder holds with the right hash.</summary>
     public IEnumerable<Wait> CheckForResume(
-        string path, Dictionary<string, string> already, PatchFiles needDownAssets) =>
-        ResumeCheck.Run(path, needDownAssets, already);
+        string path, Dictionary<string, string> already, PatchFiles needDownAssets)
+    {
+        var operation = Operation(nameof(CheckForResume));
+        return Arguments.Lack(operation, path) || Arguments.Lack(operation, already)
+            || Arguments.Lack(operation, needDownAssets)
+            ? []
+            : ResumeCheck.Run(path, needDownAssets, already);
+    }
 
-    /// <summary>A file's MD5, as 32 lowercase hexadecimal digits.</summary>
-    public string GetFileHash(string filename) => ResumeCheck.HashOf(filename);
+    /// <summary>A file's MD5, as 32 lowercase hexadecimal digits; "" for no file.</summary>
+    public string GetFileHash(string filename) =>
+        Arguments.Lack(Operation(nameof(GetFileHash)), filename) ? "" : ResumeCheck.HashOf(filename);
 
     /// <summary>Fetches what is missing, giving a file up after three tries, and applies what is verified.</summary>
     public IEnumerable<Wait> DownloadAssets(
         string root, string downPath, string copyPath, Dictionary<string, string> already, PatchFiles needDownAssets)
     {
+        var operation = Operation(nameof(DownloadAssets));
+        if (Arguments.Lack(operation, root) || Arguments.Lack(operation, downPath) || Arguments.Lack(operation, copyPath)
+            || Arguments.Lack(operation, already) || Arguments.Lack(operation, needDownAssets))
+        {
+            yield break;
+        }
+
         // A resume set does not say which folder holds the good copy, so the download folder is checked here.
         var staged = new Dictionary<string, string>();
         yield return Wait.For(CheckForResume(downPath, staged, needDownAssets));
@@ -119,15 +159,17 @@ public class ExtraAssetsUpdate(Behaviour host, string downloadAssets, Action? on
     /// <summary>Records the language, unless a list or a file was missed, and runs <see cref="onFinish"/>.</summary>
     public void DownloadFinish()
     {
-        RecordLanguage();
+        RecordLanguage(DataFolder.Languages, IsComplete, downloadAssets);
         onFinish?.Invoke();
     }
 
-    private void RecordLanguage()
+    private static string Operation(string name) => $"{nameof(ExtraAssetsUpdate)}::{name}";
+
+    private static void RecordLanguage(string file, bool isComplete, string language)
     {
-        var isRecorded = IsComplete && LanguageFile.Read() is { } languages
-            && LanguageFile.TryWrite([.. languages, downloadAssets]);
+        var isRecorded = isComplete && LanguageFile.Read(file) is { } languages
+            && LanguageFile.TryWrite(file, [.. languages, language]);
         if (!isRecorded)
-            Log.Error($"[ExtraAssetsUpdate::DownloadFinish] The language was not added! language={downloadAssets}");
+            Log.Error($"[ExtraAssetsUpdate::DownloadFinish] The language was not added! language={language}");
     }
 }

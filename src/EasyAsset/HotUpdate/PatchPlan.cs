@@ -22,12 +22,14 @@ internal sealed class PatchPlan(
     public IEnumerable<Wait> Add(string pathVersion, string caller)
     {
         var url = UnixPath.Combine(root, pathVersion, "patch_assets_Manifest.yaml");
-        var fetching = RemoteManifest.Fetch(url, PatchVersionAssetsManifest.StringConvert, IsSound);
+        var fetching = RemoteManifest.Fetch(url, PatchVersionAssetsManifest.StringConvert, Refusal);
         yield return Wait.For(fetching);
 
         var (download, list) = fetching.Result;
         if (!download.Succeeded)
-            Log.Error($"{caller} Error  path:{url}");
+            Log.Error($"{caller} Error  path:{Log.Excerpt(url)}");
+        if (download.Error is { } failure)
+            Log.Error(failure.Message);
 
         if (list is not null)
         {
@@ -41,9 +43,18 @@ internal sealed class PatchPlan(
         }
     }
 
-    private static bool IsSound(PatchVersionAssetsManifest list) =>
-        list.Assets.Concat(list.ExtraAssets.Values.SelectMany(voice => voice))
-            .All(file => !string.IsNullOrEmpty(file?.hash) && IsPlainName(file.name));
+    /// <summary>Why the list cannot be used, or null: every file has a plain name and a hash.</summary>
+    private static string? Refusal(PatchVersionAssetsManifest list) =>
+        list.Assets.Select(file => Refusal(file, "Assets"))
+            .Concat(list.ExtraAssets.SelectMany(voice =>
+                voice.Value.Select(file => Refusal(file, $"ExtraAssets '{Log.Excerpt(voice.Key)}'"))))
+            .FirstOrDefault(reason => reason is not null);
+
+    private static string? Refusal(PatchVersionAssetsManifestInfo? file, string list) =>
+        file is null ? $"an entry of {list} is empty"
+        : !IsPlainName(file.name) ? $"the name '{Log.Excerpt(file.name)}' in {list} is not one plain file name"
+        : string.IsNullOrEmpty(file.hash) ? $"the file '{Log.Excerpt(file.name)}' in {list} has no hash"
+        : null;
 
     /// <summary>A name becomes a path on the player's disk, and must not lead out of its folder.</summary>
     private static bool IsPlainName(string? name) =>

@@ -40,10 +40,13 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
                 var fetching = Task.Run(() => Stage(url, name, file.hash, interest.Token));
                 yield return Wait.For(fetching);
 
-                if (fetching.Result.Succeeded)
+                var (download, received) = fetching.Result;
+                if (download.Succeeded)
                     break;
 
-                LogFailure(fetching.Result, UnixPath.Combine(folder, name));
+                LogFailure(download, UnixPath.Combine(folder, name));
+                if (received is not null)
+                    Log.Error($"The hash of {name} differs: expected {Log.Excerpt(file.hash)}, received {received}");
                 if (tries == Tries)
                     yield break;
 
@@ -81,32 +84,42 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
     }
 
     /// <summary>Removes the download folder and the spool. What will not go is logged, and does no harm.</summary>
-    public static Task CleanUp(string downPath) => Task.Run(() =>
+    public static Task CleanUp(string downPath)
     {
-        foreach (var folder in new[] { downPath, DataFolder.Spool }.Where(Directory.Exists))
-            Guard.Run(folder, static folder => Directory.Delete(folder, recursive: true));
-    });
+        string[] folders = [downPath, DataFolder.Spool];
+        return Task.Run(() =>
+        {
+            foreach (var folder in folders.Where(Directory.Exists))
+                Guard.Run(folder, static folder => Directory.Delete(folder, recursive: true));
+        });
+    }
 
     private static void LogFailure(Download download, string url)
     {
-        Log.Error($"Down AB Fail state:{download.State}  path:{url}");
+        Log.Error($"Down AB Fail state:{download.State}  path:{Log.Excerpt(url)}");
         if (download.State == DownloadState.Error)
             Log.Error(download.Error is { } error ? $"{error.Message}\n{error.StackTrace}" : "No Exception");
     }
 
-    private async Task<Download> Stage(string url, string name, string? hash, CancellationToken cancellation)
+    /// <summary>The download, and the hash of a body that arrived whole but is not the one that the list names.</summary>
+    private async Task<(Download, string?)> Stage(
+        string url, string name, string? hash, CancellationToken cancellation)
     {
         try
         {
             Directory.CreateDirectory(spool);
             using var file = new AtomicFile(UnixPath.Combine(downPath, name), draft: UnixPath.Combine(spool, name));
             using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
-            var download = await downloader.Get(url, Take, cancellation);
-            if (!download.Succeeded || Convert.ToHexStringLower(digest.GetCurrentHash()) != hash)
-                return download with { Succeeded = false };
+            var download = await downloader.Get(url, Take, cancellation, AnswerLimits.File, spool);
+            if (!download.Succeeded)
+                return (download, null);
+
+            var received = Convert.ToHexStringLower(digest.GetCurrentHash());
+            if (received != hash)
+                return (download with { Succeeded = false }, received);
 
             file.Commit(flush: false);
-            return download;
+            return (download, null);
 
             void Take(ReadOnlySpan<byte> piece)
             {
@@ -116,7 +129,7 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
         }
         catch (Exception failure)
         {
-            return new Download(DownloadState.Error, Error: failure);
+            return (new Download(DownloadState.Error, Error: failure), null);
         }
     }
 

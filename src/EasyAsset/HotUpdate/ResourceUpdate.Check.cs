@@ -65,9 +65,10 @@ public partial class ResourceUpdate
             Log.Error(TooOld);
             SetMessgeBox(TooOld, Application.Quit);
         }
-        else if (NeedUpdateVersion() is [])
+        else if (manifest.FaultFrom(localVersion) is { } fault)
         {
-            Log.Error($"[ResourceUpdate::CheckVersion] The chain loops or breaks off! localVersion={localVersion}");
+            Log.Error(
+                $"[ResourceUpdate::CheckVersion] The chain loops or breaks off! localVersion={localVersion}: {fault}");
             FailCheck();
         }
         else
@@ -82,7 +83,7 @@ public partial class ResourceUpdate
     {
         title.Text = "获取最新版本信息";
         var chainUrl = UnixPath.Combine(versionPath, "versions_correlation_manifest.yaml");
-        var fetching = RemoteManifest.Fetch(chainUrl, VersionsCorrelationManifest.StringConvert, VersionChain.IsSound);
+        var fetching = RemoteManifest.Fetch(chainUrl, VersionsCorrelationManifest.StringConvert, VersionChain.Refusal);
         yield return Wait.For(fetching);
 
         var (download, chain) = fetching.Result;
@@ -90,6 +91,8 @@ public partial class ResourceUpdate
             manifest = chain;
         else
             Log.Error($"LoadLatestVersion http request Error, state: {download.State}  url:{chainUrl}");
+        if (download.Error is { } failure)
+            Log.Error(failure.Message);
 
         if (chain?.Latest() is not { } latest)
         {
@@ -98,7 +101,7 @@ public partial class ResourceUpdate
         }
 
         latestVersion = latest;
-        Log.Warning($"latestVersion:{latestVersion}");
+        Log.Warning($"latestVersion:{Log.Excerpt(latestVersion)}");
     }
 
     /// <summary>Reads the installed version as it stands, untrimmed: the patched one, or else the shipped.</summary>
@@ -116,7 +119,7 @@ public partial class ResourceUpdate
         }
 
         localVersion = request.Text;
-        Log.Warning($"result:{localVersion}");
+        Log.Warning($"result:{Log.Excerpt(localVersion)}");
     }
 
     /// <summary>The versions after the installed one, the latest always; none if no way leads there.</summary>

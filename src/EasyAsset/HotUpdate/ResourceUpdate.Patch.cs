@@ -79,8 +79,13 @@ public partial class ResourceUpdate
     }
 
     /// <summary>Adds to a resume set the patch's files that a folder holds with the right hash.</summary>
-    public IEnumerable<Wait> CheckForResume(string path, Dictionary<string, string> already) =>
-        ResumeCheck.Run(path, needDownAssets ?? [], already);
+    public IEnumerable<Wait> CheckForResume(string path, Dictionary<string, string> already)
+    {
+        const string operation = $"{nameof(ResourceUpdate)}::{nameof(CheckForResume)}";
+        return Arguments.Lack(operation, path) || Arguments.Lack(operation, already)
+            ? []
+            : ResumeCheck.Run(path, needDownAssets ?? [], already);
+    }
 
     /// <summary>Shows how many files are done.</summary>
     public void DownFinishOne(int total, int finish)
@@ -90,24 +95,23 @@ public partial class ResourceUpdate
     }
 
     /// <summary>A file's MD5, as 32 lowercase hexadecimal digits.</summary>
-    public string GetFileHash(string filename) => ResumeCheck.HashOf(filename);
+    public string GetFileHash(string filename) =>
+        Arguments.Lack($"{nameof(ResourceUpdate)}::{nameof(GetFileHash)}", filename) ? "" : ResumeCheck.HashOf(filename);
 
     /// <summary>Records the latest version as installed. If that fails, the next start checks again.</summary>
     public void UpdateVersion()
     {
-        try
-        {
-            AtomicFile.WriteText(DataFolder.Version, latestVersion);
+        if (WriteVersion(DataFolder.Version, latestVersion))
             localVersion = latestVersion;
-        }
-        catch (Exception failure)
-        {
-            Console.WriteLine($"发生错误： {failure.Message}");
-        }
     }
 
     /// <summary>Replaces a file by these bytes.</summary>
-    public void SaveFile(byte[] res, string path) => AtomicFile.WriteBytes(path, res);
+    public void SaveFile(byte[] res, string path)
+    {
+        const string operation = $"{nameof(ResourceUpdate)}::{nameof(SaveFile)}";
+        if (!Arguments.Lack(operation, res) && !Arguments.Lack(operation, path))
+            AtomicFile.WriteBytes(path, res);
+    }
 
     /// <summary>The update, from top to bottom.</summary>
     private IEnumerable<Wait> Patch(Dictionary<string, PatchVersionAssetsManifestInfo> files)
@@ -145,8 +149,30 @@ public partial class ResourceUpdate
 
         // With the old version in place, the next start asks again for the lists that this one missed.
         if (!fallsShortOfLatest)
-            yield return Wait.For(Task.Run(UpdateVersion));
+        {
+            // The file is written on a worker, which leaves the component's own fields to the main thread.
+            var (file, version) = (DataFolder.Version, latestVersion);
+            var writing = Task.Run(() => WriteVersion(file, version));
+            yield return Wait.For(writing);
+            if (writing.Result)
+                localVersion = version;
+        }
+
         downFnishCallback?.Invoke();
+    }
+
+    private static bool WriteVersion(string file, string version)
+    {
+        try
+        {
+            AtomicFile.WriteText(file, version);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"发生错误： {failure.Message}");
+            return false;
+        }
     }
 
     private void BeginStage(string activity, int total)

@@ -78,7 +78,7 @@ public partial class ResourceUpdate : Behaviour
     /// <summary>True when the player has <b>yet to choose</b> a language; otherwise reads the chosen ones.</summary>
     public bool CheckDefaultLanguage()
     {
-        if (!File.Exists(GetExtraAssetsPath()) || LanguageFile.Read() is not { } chosen)
+        if (!File.Exists(GetExtraAssetsPath()) || LanguageFile.Read(GetExtraAssetsPath()) is not { } chosen)
             return true;
 
         languages = chosen;
@@ -94,7 +94,7 @@ public partial class ResourceUpdate : Behaviour
     /// <summary>The panel's button: stores the choice and starts the check. Unstored, the panel stays.</summary>
     public void OnBtnVoiceOk()
     {
-        if (!LanguageFile.TryWrite(selectVoice))
+        if (!LanguageFile.TryWrite(GetExtraAssetsPath(), selectVoice))
         {
             SetMessgeBox("无法保存语音设置，请检查存储空间后重试", null);
             return;

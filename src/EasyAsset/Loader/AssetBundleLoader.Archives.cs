@@ -16,6 +16,9 @@ public partial class AssetBundleLoader
     /// <summary>Opens the archive of an asset key, after its dependencies. A missing dependency only warns.</summary>
     public (Archive?, Error?) LoadBundle(string path)
     {
+        if (path is null)
+            return (null, Refuse(nameof(LoadBundle), nameof(path)));
+
         var (bundleName, error) = FindBundle(path);
         if (bundleName is null)
             return (null, error);
@@ -48,37 +51,6 @@ public partial class AssetBundleLoader
         return false;
     }
 
-    private IEnumerable<Wait> LoadBundleInSteps(string path, Action<Archive> onOpen)
-    {
-        if (FindBundle(path) is not ({ } bundleName, _))
-            yield break;
-
-        var opened = new List<string>();
-        foreach (var dependency in manifest!.GetDependencies(bundleName))
-        {
-            yield return Wait.For(OpenInSteps(dependency));
-            if (CachedArchive(dependency) is not null)
-            {
-                opened.Add(dependency);
-            }
-            else
-            {
-                Log.Warning(
-                    $"[AssetBundleLoader.Load] AssetBundle.LoadFromFileAsync failed! {CheckTheFile}{dependency} "
-                    + $"depPath:{GetAssetBundlePath(dependency)}");
-            }
-        }
-
-        yield return Wait.For(OpenInSteps(bundleName));
-
-        // They may have been unloaded during a later wait, and the asset would come without what it refers to.
-        opened.ForEach(dependency => Open(dependency));
-        if (CachedArchive(bundleName) is { } archive)
-            onOpen(archive);
-        else
-            Log.Error($"[AssetBundleLoader.Load] AssetBundle.LoadFromFile failed! {CheckTheFile}{bundleName}");
-    }
-
     private (string?, Error?) FindBundle(string path)
     {
         var (bundleName, error) = manifest?.FindBundle(path) ?? (null, new Error(NoManifest));
@@ -102,7 +74,8 @@ public partial class AssetBundleLoader
         return CachedArchive(bundleName);
     }
 
-    private IEnumerable<Wait> OpenInSteps(string bundleName)
+    /// <summary>Opens an archive on a worker unless it is open, and waits for what is to end with the opening.</summary>
+    private IEnumerable<Wait> OpenInSteps(string bundleName, Func<Task<Archive?>, Task> withOpening)
     {
         // Goes round again only when the archive was unloaded before this task's turn came.
         while (CachedArchive(bundleName) is null && StaysInRoot(bundleName))
@@ -113,7 +86,7 @@ public partial class AssetBundleLoader
                 openings[bundleName] = opening;
             }
 
-            yield return Wait.For(opening);
+            yield return Wait.For(withOpening(opening));
             if (openings.GetValueOrDefault(bundleName) == opening)
                 FinishOpening(bundleName);
             if (opening.Result is null)
@@ -128,7 +101,24 @@ public partial class AssetBundleLoader
             Keep(bundleName, opening.Result);
     }
 
-    private void FinishAllOpenings() => openings.Keys.ToList().ForEach(FinishOpening);
+    /// <summary>Lets go of the archives that workers are opening: each is closed on its worker once it is open.</summary>
+    private void AbandonOpenings()
+    {
+        foreach (var opening in openings.Values)
+        {
+            _ = opening.ContinueWith(
+                static open =>
+                {
+                    if (open.IsCompletedSuccessfully)
+                        open.Result?.Close();
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+        }
+
+        openings.Clear();
+    }
 
     private void Keep(string bundleName, Archive? archive)
     {
@@ -147,7 +137,6 @@ public partial class AssetBundleLoader
 
     private void CloseArchives()
     {
-        FinishAllOpenings();
         foreach (var archive in assetBundleCache.Values.Concat(assetBundleCacheTemp.Values).Where(it => it.IsOpen))
             archive.Close();
         assetBundleCache.Clear();

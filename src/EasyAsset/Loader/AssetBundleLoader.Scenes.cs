@@ -18,16 +18,16 @@ public partial class AssetBundleLoader
         mode);
 
     /// <inheritdoc/>
-    public string LoadScene(string sceneName) => FindScene(sceneName) is ({ } scenePath, _) ? scenePath : sceneName;
+    public string LoadScene(string sceneName) => FindScene(sceneName, nameof(LoadScene)) is ({ } scenePath, _) ? scenePath : sceneName;
 
     /// <inheritdoc/>
     public void LoadSceneAsync(string sceneName, Action<Error?>? onLoadComplete, SceneLoadMode mode)
     {
-        var (scenePath, error) = FindScene(sceneName);
-        if (scenePath is null)
+        var (scenePath, error) = FindScene(sceneName, nameof(LoadSceneAsync));
+        if (scenePath is null || host is null)
             onLoadComplete?.Invoke(error);
         else
-            host!.StartTask(SceneLoad.Run(nameof(AssetBundleLoader), scenePath, mode, Activate));
+            host.StartTask(SceneLoad.Run(nameof(AssetBundleLoader), scenePath, mode, Activate));
 
         void Activate(Error? failure)
         {
@@ -37,8 +37,11 @@ public partial class AssetBundleLoader
         }
     }
 
-    private (string?, Error?) FindScene(string sceneName)
+    private (string?, Error?) FindScene(string sceneName, string operation)
     {
+        if (sceneName is null)
+            return (null, Refuse(operation, nameof(sceneName)));
+
         var (archive, error) = LoadBundle(sceneName);
         if (archive?.ScenePaths.FirstOrDefault() is { } scenePath)
             return (scenePath, null);

@@ -30,7 +30,7 @@ public partial class Iocp
             var read = (aio, data: record.Buffer!, size);
             if (Deliver(aio, read, static (handler, it) => handler.OnRead(it.aio, it.data, it.size))
                 && !aio.IsClosedByHandler)
-                return true;
+                return !IsHeldBack(aio, (Transfer)record);
         }
         else
         {
@@ -44,4 +44,11 @@ public partial class Iocp
         record.Dispose();
         return false;
     }
+
+    /// <summary>
+    /// Whether a channel holds so much of this connection's that its next read must wait. The channel then starts
+    /// it again on the pool, and meanwhile the socket's own window holds the peer back.
+    /// </summary>
+    private bool IsHeldBack(IocpAio aio, Transfer receive) =>
+        netEventHandler is NetEventChannel channel && channel.HoldsBack(aio, ReceiveSize, receive.ExecuteLater);
 }

@@ -103,7 +103,10 @@ public partial class Iocp(INetEventHandler netEventHandler)
                     return;
             }
 
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            ExecuteLater();
         }
+
+        /// <summary>Goes on on the pool, not on the thread that calls.</summary>
+        public void ExecuteLater() => ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 }

@@ -6,8 +6,21 @@ namespace NetAioLib;
 /// <param name="handler">Hears the replayed events. Each read comes in an array of its own, of the exact size.</param>
 public class NetEventChannel(INetEventHandler handler) : INetEventHandler
 {
+    /// <summary>
+    /// The most that one connection may hold queued, in bytes: its reads' bytes, and 64 more for each read's record.
+    /// At the bound the library stops reading that connection until <see cref="Update"/> has replayed enough of it,
+    /// so that a peer that sends faster is slowed by its own socket and nothing is lost.
+    /// </summary>
+    public const int MaxQueuedBytes = 64 * 1024;
+
+    /// <summary>What a queued read costs beside its bytes: its record, its array's header and its place in line.</summary>
+    private const int ReadRecordBytes = 64;
+
     private readonly Lock lockObject = new();
     private readonly Queue<NetEventArg> eventQueue = new();
+
+    /// <summary>The connections that have reads queued: what those cost, and how to go on reading once they drain.</summary>
+    private readonly Dictionary<INetAio, Backlog> backlogs = new(ReferenceEqualityComparer.Instance);
 
     /// <inheritdoc/>
     public virtual void OnConnect(INetAio aio) =>
@@ -18,8 +31,17 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
         Add(new NetEventConnectArg { EventType = ENetEventType.Disconnect, Aio = aio });
 
     /// <inheritdoc/>
-    public virtual void OnRead(INetAio aio, byte[] data, int size) =>
-        Add(new NetEventReadArg { EventType = ENetEventType.Read, Aio = aio, Data = data[..size], Size = size });
+    public virtual void OnRead(INetAio aio, byte[] data, int size)
+    {
+        var read = new NetEventReadArg { EventType = ENetEventType.Read, Aio = aio, Data = data[..size], Size = size };
+        lock (lockObject)
+        {
+            eventQueue.Enqueue(read);
+            if (!backlogs.TryGetValue(aio, out var backlog))
+                backlogs.Add(aio, backlog = new Backlog());
+            backlog.Bytes += Cost(size);
+        }
+    }
 
     /// <inheritdoc/>
     public virtual void OnError(Error err) => Add(new NetEventErrorArg { EventType = ENetEventType.Error, Err = err });
@@ -28,8 +50,15 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
     public void Update()
     {
         NetEventArg? oldest;
+        Action? resume = null;
         lock (lockObject)
-            eventQueue.TryDequeue(out oldest);
+        {
+            if (eventQueue.TryDequeue(out oldest) && oldest is NetEventReadArg { Aio: var aio, Size: var size })
+                resume = Drain(aio, Cost(size));
+        }
+
+        // Before the handler, whose exception would otherwise leave the connection unread for good.
+        resume?.Invoke();
 
         // A record whose type does not match its kind is dropped.
         switch (oldest)
@@ -49,10 +78,50 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
         }
     }
 
+    /// <summary>
+    /// Whether a connection's next read would take its queue past the bound. If so, <paramref name="resume"/> is
+    /// kept, to be called once when the queue has room for that read again.
+    /// </summary>
+    internal bool HoldsBack(INetAio aio, int nextSize, Action resume)
+    {
+        lock (lockObject)
+        {
+            if (!backlogs.TryGetValue(aio, out var backlog) || backlog.Bytes + Cost(nextSize) <= MaxQueuedBytes)
+                return false;
+
+            (backlog.Resume, backlog.ResumeAt) = (resume, MaxQueuedBytes - Cost(nextSize));
+            return true;
+        }
+    }
+
+    private static int Cost(int size) => size + ReadRecordBytes;
+
+    /// <summary>Counts a read out of its connection's queue; the way to go on reading, if it is now due.</summary>
+    private Action? Drain(INetAio aio, int cost)
+    {
+        if (!backlogs.TryGetValue(aio, out var backlog))
+            return null;
+
+        backlog.Bytes -= cost;
+        var resume = backlog.Bytes <= backlog.ResumeAt ? backlog.Resume : null;
+        if (resume is not null)
+            backlog.Resume = null;
+        if (backlog.Bytes <= 0 && backlog.Resume is null)
+            backlogs.Remove(aio);
+        return resume;
+    }
+
     private void Add(NetEventArg arg)
     {
         lock (lockObject)
             eventQueue.Enqueue(arg);
+    }
+
+    private sealed class Backlog
+    {
+        public int Bytes;
+        public Action? Resume;
+        public int ResumeAt;
     }
 
     /// <summary>An event that waits for <see cref="Update"/>.</summary>

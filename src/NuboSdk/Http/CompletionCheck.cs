@@ -21,7 +21,8 @@ internal static class CompletionCheck
         if (NetWorkUtil.ReportUWRException(request, extraLogStr))
         {
             Log.Info($"url Code {request.Status}");
-            Log.Info($"url text {LogMask.BodyOf(request)}");
+            // Masked whole before it is cut, so that no cut leaves a secret's start unmasked.
+            Log.Info($"url text {Log.Excerpt(LogMask.BodyOf(request))}");
             Refuse(request, answer?.Message, phoneRegistrationLog: AlreadyRegistered);
             return;
         }
@@ -83,7 +84,14 @@ internal static class CompletionCheck
 
         private static long? CodeOf(JsonElement answer) =>
             !answer.TryGetProperty("code", out var code) ? Success
-            : code.ValueKind == JsonValueKind.Number && code.TryGetInt64(out var whole) ? whole
+            : code.ValueKind == JsonValueKind.Number ? WholeNumber(code)
+            : null;
+
+        // JSON has but one kind of number: 200.0 and 2e2 are the whole number 200 as much as 200 is.
+        private static long? WholeNumber(JsonElement number) =>
+            number.TryGetInt64(out var whole) ? whole
+            : number.TryGetDecimal(out var value) && decimal.Truncate(value) == value
+                && value is >= long.MinValue and <= long.MaxValue ? (long)value
             : null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Foyer.Engine;
@@ -52,6 +53,9 @@ public class NetWorkUtil : Behaviour
     /// <summary>Logs an answer's headers as errors, with cookies and tokens masked.</summary>
     public static void LogUwrAllResponseHeader(WebRequest request)
     {
+        if (!IsGiven(request, nameof(LogUwrAllResponseHeader), nameof(request)))
+            return;
+
         foreach (var (name, value) in request.ResponseHeaders)
             Log.Error($"LoadFromNetMgr LogUwrAllResponseHeader key {name} dic[key]  {LogMask.Header(name, value)}");
     }
@@ -64,8 +68,11 @@ public class NetWorkUtil : Behaviour
     /// <summary>Posts a form.</summary>
     public void Post(
         string serverURL, WebForm wwwform, Check? check, Action<WebRequest>? a, IDictionary? headerTable = null,
-        string? extraLogStr = null) =>
-        StartTask(RoutinePost(serverURL, wwwform, check, a, headerTable, extraLogStr));
+        string? extraLogStr = null)
+    {
+        if (IsGiven(wwwform, nameof(Post), nameof(wwwform)))
+            StartTask(RoutinePost(serverURL, wwwform, check, a, headerTable, extraLogStr));
+    }
 
     /// <summary>Posts JSON to an operation of the service; without any, the service expects the form "POST".</summary>
     public void Post(
@@ -77,13 +84,18 @@ public class NetWorkUtil : Behaviour
     public IEnumerable<Wait> RoutinePost(
         string serverURL, WebForm wwwform, Check? check, Action<WebRequest>? a, IDictionary? headerTable = null,
         string? extraLogStr = null) =>
-        Send(WebRequest.PostForm(serverURL, wwwform), headerTable, done => check?.Invoke(done, a, extraLogStr));
+        IsGiven(wwwform, nameof(RoutinePost), nameof(wwwform))
+            ? Send(WebRequest.PostForm(serverURL, wwwform), headerTable, done => check?.Invoke(done, a, extraLogStr))
+            : [];
 
     /// <summary>Posts a text. It has no content type unless the headers give one.</summary>
     public void UploadJson(
         string serverURL, string jsonStr, Check? check, Action<WebRequest>? a, IDictionary? headerTable = null,
-        string? extraLogStr = null) =>
-        StartTask(Send(PostText(serverURL, jsonStr), headerTable, done => check?.Invoke(done, a, extraLogStr)));
+        string? extraLogStr = null)
+    {
+        if (IsGiven(jsonStr, nameof(UploadJson), nameof(jsonStr)))
+            StartTask(Send(PostText(serverURL, jsonStr), headerTable, done => check?.Invoke(done, a, extraLogStr)));
+    }
 
     /// <summary>Puts bytes, always with the header "extName: jpeg". The completion runs on success only.</summary>
     public void UploadByPut(
@@ -160,6 +172,14 @@ public class NetWorkUtil : Behaviour
 
     /// <inheritdoc/>
     protected override void OnWake() => instance = this;
+
+    // Game code may be built without nullable checks, and the engine would throw at a null.
+    private static bool IsGiven([NotNullWhen(true)] object? argument, string operation, string name)
+    {
+        if (argument is null)
+            Log.Error($"NetWorkUtil {operation} {name} is null");
+        return argument is not null;
+    }
 
     private static WebRequest PostText(string url, string text) => WebRequest.Post(url, Encoding.UTF8.GetBytes(text));
 

@@ -82,17 +82,20 @@ public sealed class ExtraAssetsTests : PatchFixture
     }
 
     [Theory]
-    [InlineData("", "1")]
-    [InlineData("", "gone")]
-    [InlineData("", "")]
-    [InlineData("no base", "3")]
-    public void A_chain_with_no_way_from_a_base_build_to_the_latest_records_nothing(string firstPath, string next)
+    [InlineData("", "1", "The chain loops or breaks off! the version '2' leads back to '1', a loop")]
+    [InlineData("", "gone", "The chain loops or breaks off! the version '2' names the next version 'gone', which is not on the chain")]
+    [InlineData("", "", null)]
+    [InlineData("no base", "3", "No version of the chain is a base build, with an empty pathVersion.")]
+    public void A_chain_with_no_way_from_a_base_build_to_the_latest_records_nothing(
+        string firstPath, string next, string? why)
     {
         Server.On(ChainPath, Chain(Link("1", "2", firstPath), Link("2", next), Link("3", "")));
 
         FetchJapanese();
 
-        Assert.Equal([NotAdded], Game.Log.Failures);
+        Assert.Equal(
+            [.. why is null ? [] : new[] { "[ExtraAssetsUpdate::GetNeedDownloadVersion] " + why }, NotAdded],
+            Game.Log.Failures);
         Assert.Equal("ChineseSimplified", Stored("ExtraAssets"));
     }
 

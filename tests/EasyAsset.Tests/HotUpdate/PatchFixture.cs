@@ -106,8 +106,11 @@ public abstract class PatchFixture : IDisposable
     protected string Upload(int patch, string name, string content)
     {
         Server.On($"{Patches}{patch}/{name}", content);
-        return $"{{ name: '{name}', patchVer: {patch}, hash: '{MD5Helper.FromString(content).ToLowerInvariant()}' }}";
+        return $"{{ name: '{name}', patchVer: {patch}, hash: '{Hash(content)}' }}";
     }
+
+    /// <summary>A text's MD5, as the patch lists write it.</summary>
+    protected static string Hash(string content) => MD5Helper.FromString(content).ToLowerInvariant();
 
     protected void Publish(string version, params string[] records) =>
         Server.On(ListPath(version), $"Assets: [{string.Join(", ", records)}]");

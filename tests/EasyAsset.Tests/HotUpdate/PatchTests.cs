@@ -2,6 +2,9 @@ namespace EasyAsset.Tests;
 
 public sealed class PatchTests : PatchFixture
 {
+    private const string Unparsed = "StringConvert PatchVersionAssetsManifest Error, DataAsText: {list}";
+    private const string Refused = "[PatchVersionAssetsManifest] Refused {url}: ";
+
     private static bool IsKeptAwake => Device.KeepsScreenAwake || Application.RunsInBackground;
 
     [Fact]
@@ -24,6 +27,7 @@ public sealed class PatchTests : PatchFixture
         Assert.Equal([Server.Url + "/patch/Android"], Verdicts);
         Assert.Equal(["3/a", "2/图 #1%20", "3/c"], Fetched);
         Assert.Equal(("new", "B", "3"), (Stored("bundles/a"), Stored("bundles/图 #1%20"), Stored("version")));
+        Assert.Equal("3", Window.localVersion);
         Assert.Equal(
             ["资源更新 1/3", "资源更新 2/3", "资源更新 3/3", "正在应用资源 3/3", "正在应用资源 1/3", "正在应用资源 2/3"],
             shown.Distinct().Where(line => line.Contains('/')));
@@ -74,9 +78,10 @@ public sealed class PatchTests : PatchFixture
             line => Assert.Equal($"ERROR Down AB Fail state:Finished  path:{url}", line),
             line => Assert.Equal("WARN Retrying... Attempt 1/3", line),
             line => Assert.Equal($"ERROR Down AB Fail state:Finished  path:{url}", line),
+            line => Assert.Equal($"ERROR The hash of b differs: expected {Hash("good")}, received {Hash("evil")}", line),
             line => Assert.Equal("WARN Retrying... Attempt 2/3", line),
             line => Assert.Equal($"ERROR Down AB Fail state:Error  path:{url}", line),
-            line => Assert.Matches(@"^ERROR .+\n\s+at ", line),
+            line => Assert.Matches(@"^ERROR .+\\n\s+at ", line),
             line => Assert.Equal("ERROR Max retry limit reached. Aborting.", line));
 
         Click("Yes");
@@ -118,20 +123,26 @@ public sealed class PatchTests : PatchFixture
 
         Play();
 
-        Assert.Equal((true, "A", "2"), (HasLaunched, Stored("bundles/a"), Stored("version")));
+        Assert.Equal((true, "A", "2", "2"), (HasLaunched, Stored("bundles/a"), Stored("version"), Window.localVersion));
     }
 
+    /// <summary>A list that does not parse is logged as the text it is; one that is refused, by what is wrong.</summary>
     [Theory]
-    [InlineData("Assets: []", 404)]
-    [InlineData("")]
-    [InlineData("Surprise: 1")]
-    [InlineData("Assets: [~]")]
-    [InlineData("Assets: [{ name: a }]")]
-    [InlineData("Assets: [{ name: '', hash: f }]")]
-    [InlineData("Assets: [{ name: '..', hash: f }]")]
-    [InlineData("Assets: [{ name: fine, hash: f }, { name: ../version, hash: f }]")]
-    [InlineData(@"ExtraAssets: { ChineseSimplified: [{ name: '..\version', hash: f }] }")]
-    public void A_list_that_is_missed_holds_the_version_back_until_the_next_start(string list, int status = 200)
+    [InlineData("Assets: []", "DownManifest Error  path:{url}", 404)]
+    [InlineData("", Unparsed)]
+    [InlineData("Surprise: 1", Unparsed)]
+    [InlineData("Assets: [~]", Refused + "an entry of Assets is empty")]
+    [InlineData("Assets: [{ name: a }]", Refused + "the file 'a' in Assets has no hash")]
+    [InlineData("Assets: [{ name: '', hash: f }]", Refused + "the name '' in Assets is not one plain file name")]
+    [InlineData("Assets: [{ name: '..', hash: f }]", Refused + "the name '..' in Assets is not one plain file name")]
+    [InlineData(
+        "Assets: [{ name: fine, hash: f }, { name: ../version, hash: f }]",
+        Refused + "the name '../version' in Assets is not one plain file name")]
+    [InlineData(
+        @"ExtraAssets: { ChineseSimplified: [{ name: '..\version', hash: f }] }",
+        Refused + @"the name '..\version' in ExtraAssets 'ChineseSimplified' is not one plain file name")]
+    public void A_list_that_is_missed_holds_the_version_back_until_the_next_start(
+        string list, string line, int status = 200)
     {
         Server.On(ListPath("2"), new Answer(list, status));
         Publish("3", Upload(3, "b", "B"));
@@ -139,15 +150,27 @@ public sealed class PatchTests : PatchFixture
         Play();
         Assert.Equal((true, "B", null), (HasLaunched, Stored("bundles/b"), Stored("version")));
         Assert.Equal(
-            status == 200
-                ? $"StringConvert PatchVersionAssetsManifest Error, DataAsText: {list}"
-                : $"DownManifest Error  path:{Server.Url}{ListPath("2")}",
+            line.Replace("{url}", Server.Url + ListPath("2")).Replace("{list}", list),
             Game.Log.Failures[^1]);
 
         Publish("2", Upload(2, "a", "A"));
         Play();
         Assert.Equal(["3/b", "2/a"], Fetched);
         Assert.Equal(("A", "3"), (Stored("bundles/a"), Stored("version")));
+    }
+
+    [Fact]
+    public void A_list_that_never_ends_is_cut_off_at_its_limit_and_missed()
+    {
+        Server.On(ListPath("2"), new Answer("Assets: []\n#" + new string('#', 64 * 1024)) { IsEndless = true });
+        Publish("3", Upload(3, "b", "B"));
+
+        Play();
+
+        Assert.Equal((true, "B", null), (HasLaunched, Stored("bundles/b"), Stored("version")));
+        Assert.Equal(
+            [$"DownManifest Error  path:{Server.Url}{ListPath("2")}", "The answer passes its limit of 8 MiB."],
+            Game.Log.Failures);
     }
 
     [Fact]

@@ -2,18 +2,34 @@ namespace EasyAsset.Tests;
 
 public sealed class VersionCheckTests : PatchFixture
 {
-    public static TheoryData<string, int> UnusableChains => new()
+    private const string Refused = "[VersionsCorrelationManifest] Refused {url}: ";
+    private const string Broken = "[ResourceUpdate::CheckVersion] The chain loops or breaks off! localVersion=1: ";
+
+    /// <summary>Each with the line that says why it was of no use.</summary>
+    public static TheoryData<string, int, string> UnusableChains => new()
     {
-        { Chain(Link("1", "")), 500 },
-        { "<html>: [", 200 },
-        { "", 200 },
-        { Chain(), 200 },
-        { Chain(Link("1", ""), "'2': "), 200 },
-        { Chain(Link("1", ""), "'2': {}"), 200 },
-        { Chain("'1': { version: '1', nextVersion: }"), 200 },
-        { Chain(Link("1", "2"), Link("2", "1"), Link("3", "")), 200 },
-        { Chain(Link("1", "2"), Link("3", "")), 200 },
-        { Chain("'1': { version: '1' }", Link("3", "")), 200 },
+        { Chain(Link("1", "")), 500, "LoadLatestVersion http request Error, state: Finished  url:{url}" },
+        { "<html>: [", 200, "StringConvert VersionsCorrelationManifest Error, DataAsText: <html>: [" },
+        { "", 200, "StringConvert VersionsCorrelationManifest Error, DataAsText: " },
+        { Chain(), 200, Refused + "no entry has the empty nextVersion that marks the latest version" },
+        { Chain(Link("1", ""), "'2': "), 200, Refused + "the entry '2' names no version" },
+        { Chain(Link("1", ""), "'2': {}"), 200, Refused + "the entry '2' names no version" },
+        {
+            Chain("'1': { version: '1', nextVersion: }"), 200,
+            Refused + "no entry has the empty nextVersion that marks the latest version"
+        },
+        {
+            Chain(Link("1", "2"), Link("2", "1"), Link("3", "")), 200,
+            Broken + "the version '2' leads back to '1', a loop"
+        },
+        {
+            Chain(Link("1", "2"), Link("3", "")), 200,
+            Broken + "the version '1' names the next version '2', which is not on the chain"
+        },
+        {
+            Chain("'1': { version: '1' }", Link("3", "")), 200,
+            Broken + "the version '1' has no nextVersion, not even the latest's ''"
+        },
     };
 
     [Fact]
@@ -87,16 +103,66 @@ public sealed class VersionCheckTests : PatchFixture
         Assert.Empty(Verdicts);
     }
 
+    [Fact]
+    public void A_chain_that_cannot_be_had_is_followed_by_why()
+    {
+        var chainUrl = Server.Url + ChainPath;
+        Server.Dispose();
+
+        Play();
+
+        Assert.Equal(
+            [
+                $"LoadLatestVersion http request Error, state: Error  url:{chainUrl}",
+                $"The connection to {chainUrl[8..^ChainPath.Length]} was refused: no server is listening there.",
+                "get version is error",
+            ],
+            Game.Log.Failures);
+    }
+
+    [Fact]
+    public void A_long_answer_that_does_not_parse_is_quoted_by_its_start_and_its_length()
+    {
+        var chain = "<html>: [" + new string('x', 100_000);
+        Server.On(ChainPath, chain);
+
+        Play();
+
+        Assert.Equal(
+            $"StringConvert VersionsCorrelationManifest Error, DataAsText: {chain[..1024]}… (100009 characters in all)",
+            Game.Log.Failures[^2]);
+        Assert.All(Game.Log.Lines, line => Assert.InRange(line.Length, 0, 2 * Log.ExcerptLength));
+    }
+
+    [Fact]
+    public void A_long_version_or_folder_from_the_chain_is_quoted_by_its_start_and_its_length()
+    {
+        // A key spelt out after "?" may be as long as the server likes.
+        var (version, folder) = (new string('v', 2_000), new string('p', 2_000));
+        Server.On(
+            ChainPath,
+            $"VersionsCorrelation:\n  {Link("1", version)}\n  ? '{version}'\n"
+                + $"  : {{ version: '{version}', pathVersion: '{folder}', nextVersion: '' }}\n");
+
+        Play();
+
+        Assert.Contains($"latestVersion:{Log.Excerpt(version)}", Game.Log.At(LogLevel.Warning));
+        Assert.Contains(
+            Game.Log.Failures, line => line.StartsWith("DownManifest Error  path:", StringComparison.Ordinal));
+        Assert.All(Game.Log.Lines, line => Assert.InRange(line.Length, 0, 2 * Log.ExcerptLength));
+    }
+
     [Theory]
     [MemberData(nameof(UnusableChains))]
-    public void An_unusable_chain_fails_the_check_and_keeps_the_version(string chain, int status)
+    public void An_unusable_chain_fails_the_check_and_keeps_the_version(string chain, int status, string why)
     {
         Server.On(ChainPath, new Answer(chain, status));
         Game.Data.Write("version", "1");
 
         Play();
 
-        Assert.Equal("get version is error", Game.Log.Failures[^1]);
+        Assert.Equal(
+            [why.Replace("{url}", Server.Url + ChainPath), "get version is error"], Game.Log.Failures[^2..]);
         Assert.Equal(("1", null), (Stored("version"), Question));
         Assert.NotEmpty(Window.tip.Text);
         Assert.Empty(Verdicts);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Errors;
 
 namespace EasyAsset.Tests;
@@ -6,14 +7,19 @@ public sealed class AssetBundleLoaderTests : IDisposable
 {
     private readonly TestHost game = new();
     private readonly AssetBundleLoader loader = new();
+    private readonly ManifestWithTemp manifest = new();
+    private readonly LoaderProbe host;
 
     public AssetBundleLoaderTests()
     {
-        var archives = new ArchiveManifest { Dependencies = { ["main"] = ["texts"], ["needy"] = ["missing"] } };
+        var archives = new ArchiveManifest
+        {
+            Dependencies = { ["main"] = ["texts"], ["needy"] = ["missing"], ["long"] = ["texts"] },
+        };
         game.Data.WriteArchive("bundles/bundles", writer => writer.Add(archives));
         game.Data.Write("bundles/reflection_manifest.yaml", $$"""
             Assets: { Text/A: texts, Text/B: texts, Absent: texts, Main: main, Intro: main, Prop: main, Broken: broken,
-                      Needy: needy, Lost: missing, Temp: temp, Up: ../secret, Back: ..\secret,
+                      Needy: needy, Long: long, Lost: missing, Temp: temp, Slow: slow, Up: ../secret, Back: ..\secret,
                       Rooted: '{{game.Data["secret"]}}' }
             """);
         game.Install.WriteArchive("streaming-assets/bundles/main", writer =>
@@ -34,9 +40,8 @@ public sealed class AssetBundleLoaderTests : IDisposable
         game.Data.WriteArchive("bundles/broken", "Broken.scene", "- { name: X, components: [Unheard] }");
         game.Data.WriteArchive("secret", "Up.txt", "secret");
 
-        var manifest = new ManifestWithTemp();
         Assert.Null(manifest.Load("bundles/bundles", "bundles"));
-        var host = TestHost.Spawn<LoaderProbe>();
+        host = TestHost.Spawn<LoaderProbe>();
         host.SceneObject.KeepAcrossScenes();
         Assert.Null(loader.UseManifest(manifest, host));
     }
@@ -53,6 +58,43 @@ public sealed class AssetBundleLoaderTests : IDisposable
         Assert.Same(text, atOnce);
         Assert.Equal((null, null), loader.Load<Sprite>("Text/A"));
         Assert.Equal((null, null), loader.Load("Absent"));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_asset_comes_within_the_call_from_open_archives_else_in_the_frame_that_ends_their_opening(
+        bool isOpen, bool isDependencyOpen)
+    {
+        var wav = Tone.Wav(440, seconds: 10);
+        game.Data.WriteArchive("bundles/long", writer => writer.Add("Long.wav", wav));
+        loader.LoadBundle(isOpen ? "Long" : "Text/A");
+        if (!isDependencyOpen)
+            loader.LoadBundle("Text/A").Item1!.Close();
+
+        AudioClip? clip = null;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(loader.LoadAsync<AudioClip>("Long", loaded => clip = loaded));
+        if (isOpen && isDependencyOpen)
+        {
+            Assert.NotNull(clip);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, wav.Length, long.MaxValue);
+        }
+        else
+        {
+            // Once the workers are done, opening and decoding alike, the next frame only takes the clip.
+            Assert.Null(clip);
+            Assert.True(SpinWait.SpinUntil(() => !game.Engine.IsWaitingForWork, Patience.Limit));
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            Assert.NotNull(clip);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, wav.Length / 8);
+        }
+
+        Assert.Equal(10, clip.Length, 0.01);
+        Assert.Same(clip, loader.Load<AudioClip>("long").Item1);
+        Assert.Empty(game.Log.Failures);
     }
 
     [Fact]
@@ -132,6 +174,87 @@ public sealed class AssetBundleLoaderTests : IDisposable
         Assert.Equal(key, loader.LoadScene(key));
     }
 
+    [LinuxFact]
+    public void Unloading_everything_waits_neither_for_an_archive_being_opened_nor_for_a_full_collection()
+    {
+        foreach (var byNewManifest in new[] { false, true })
+        {
+            // A pipe: opening it blocks the worker until something writes to it.
+            var pipe = game.Data[$"bundles/slow"];
+            File.Delete(pipe);
+            using (var making = Process.Start("mkfifo", pipe))
+                making.WaitForExit();
+            var fullCollections = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            loader.LoadTextAssetAsync("Slow", _ => Assert.Fail());
+
+            var released = 0;
+            void Release()
+            {
+                // Shared: the worker's reading end may take its lock on the pipe first, and a sole writer would fail.
+                if (Interlocked.Exchange(ref released, 1) == 0)
+                    new FileStream(pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
+            }
+
+            using (new Timer(_ => Release(), null, TimeSpan.FromSeconds(5), Timeout.InfiniteTimeSpan))
+            {
+                if (byNewManifest)
+                    Assert.Null(loader.UseManifest(manifest, host));
+                else
+                    loader.UnLoadAll();
+                Assert.Equal(0, released);
+            }
+
+            Assert.Equal(fullCollections, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+            Release();
+            game.RunUntil(() => !game.Engine.IsWaitingForWork);
+        }
+
+        Assert.DoesNotContain(game.Log.Entries, entry => entry.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void A_null_argument_is_one_error_that_names_the_operation_and_changes_nothing()
+    {
+        string none = null!;
+        var bare = new AssetBundleLoader();
+        var calls = new (string Operation, Func<object?> Call)[]
+        {
+            ("UseManifest", () => bare.UseManifest(manifest, null!) is null ? "taken" : null),
+            ("Load", () => bare.LoadAsync("Text/A", _ => Assert.Fail()) is null ? "started" : null),
+            ("Load", () => loader.Load(none).Item1),
+            ("Load", () => loader.LoadTextAsset(none)),
+            ("LoadAsync", () => loader.LoadAsync(none, _ => Assert.Fail()) is null ? "started" : null),
+            ("LoadBundle", () => loader.LoadBundle(none).Item1),
+            ("LoadScene", () => loader.LoadScene(none)),
+            ("LoadSceneAsync", () => Told(onLoadComplete => loader.LoadSceneAsync(none, onLoadComplete, default))),
+            ("UnLoad", () => Nothing(() => loader.UnLoad(none))),
+            ("UnLoadAsync", () => Nothing(() => loader.UnLoadAsync(none))),
+        };
+
+        foreach (var (operation, call) in calls)
+        {
+            game.Log.Clear();
+            Assert.Null(call());
+            Assert.StartsWith($"[AssetBundleLoader.{operation}] ", Assert.Single(game.Log.Failures));
+        }
+
+        Assert.Equal("a", loader.LoadTextAsset("Text/A")!.Text);
+
+        // A scene's callback is told of the failure, as of any other; it is never told of a success.
+        object? Told(Action<Action<Error?>> call)
+        {
+            var told = new List<Error?>();
+            call(told.Add);
+            return Assert.Single(told)!.Message == game.Log.Failures.Single() ? null : told;
+        }
+
+        static object? Nothing(Action call)
+        {
+            call();
+            return null;
+        }
+    }
+
     [Fact]
     public void Only_temporary_archives_are_unloaded_one_by_one()
     {
@@ -175,6 +298,7 @@ public sealed class AssetBundleLoaderTests : IDisposable
         var results = new List<Error?>();
         loader.LoadScene(key, () => results.Add(null), SceneLoadMode.Single);
         loader.LoadSceneAsync(key, results.Add, SceneLoadMode.Single);
+        game.RunUntil(() => results.Count > 0);
         game.Step(3);
 
         Assert.Contains(Assert.Single(results)!.Message, game.Log.Failures);

@@ -32,13 +32,14 @@ public sealed class AssetDatabaseLoaderTests : IDisposable
     {
         host.Install.Write("Resources/Cellar.scene", "- name: Barrel");
         Assert.Null(loader.UseManifest(null, TestHost.Spawn<TaskHost>()));
-        var results = new List<Error?>();
+        var results = new Dictionary<string, Error?>();
 
-        loader.LoadSceneAsync("Cellar", results.Add, SceneLoadMode.Additive);
-        loader.LoadSceneAsync("Attic", results.Add, SceneLoadMode.Additive);
-        host.Step(5);
+        // The missing one may well be told first: the other is read and planned on a worker.
+        loader.LoadSceneAsync("Cellar", error => results["Cellar"] = error, SceneLoadMode.Additive);
+        loader.LoadSceneAsync("Attic", error => results["Attic"] = error, SceneLoadMode.Additive);
+        host.RunUntil(() => results.Count == 2);
 
-        Assert.Equal([false, true], results.Select(error => error is not null));
+        Assert.Equal((false, true), (results["Cellar"] is not null, results["Attic"] is not null));
         Assert.NotSame(Scene.Active, Assert.IsType<Scene>(Scene.Find("Cellar")));
     }
 

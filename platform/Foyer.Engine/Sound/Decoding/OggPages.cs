@@ -1,28 +1,58 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Foyer.Engine;
 
-/// <summary>Checks an Ogg file's pages, because the decoder passes over missing and spoilt ones in silence.</summary>
+/// <summary>
+/// Reads an Ogg file's pages into the packets of its first stream. Every page is checked, because a decoder would pass
+/// over missing and spoilt ones in silence.
+/// </summary>
 internal static class OggPages
 {
     private const int FlagsAt = 5;
+    private const int GranuleAt = 6;
+    private const int SerialAt = 14;
     private const int ChecksumAt = 22;
     private const int HeaderSize = 27;
     private const int LastPageFlag = 4;
+    private const int LongestSegment = 255;
 
     private static readonly uint[] Remainders = [.. Enumerable.Range(0, 256).Select(Remainder)];
 
-    public static void Check(ReadOnlySpan<byte> rest)
+    /// <summary>The packets in order, and the stream's length in samples if its last page gives one.</summary>
+    public static (List<byte[]> Packets, long? Length) Read(ReadOnlySpan<byte> file)
     {
+        var (packets, pending) = (new List<byte[]>(), new ArrayBufferWriter<byte>());
+        var rest = file;
+        var serial = rest.Length >= HeaderSize ? BinaryPrimitives.ReadUInt32LittleEndian(rest[SerialAt..]) : 0;
         while (true)
         {
             var page = FirstPage(rest);
             if (Checksum(page) != BinaryPrimitives.ReadUInt32LittleEndian(page[ChecksumAt..]))
                 throw SoundFile.Damaged("a checksum is wrong");
-            if ((page[FlagsAt] & LastPageFlag) != 0)
-                return;
 
             rest = rest[page.Length..];
+            if (BinaryPrimitives.ReadUInt32LittleEndian(page[SerialAt..]) != serial)
+                continue;
+
+            var sizes = page.Slice(HeaderSize, page[HeaderSize - 1]);
+            var body = page[(HeaderSize + sizes.Length)..];
+            foreach (var size in sizes)
+            {
+                pending.Write(body[..size]);
+                body = body[size..];
+                if (size < LongestSegment)
+                {
+                    packets.Add(pending.WrittenSpan.ToArray());
+                    pending.ResetWrittenCount();
+                }
+            }
+
+            if ((page[FlagsAt] & LastPageFlag) != 0)
+            {
+                var end = BinaryPrimitives.ReadInt64LittleEndian(page[GranuleAt..]);
+                return (packets, end >= 0 ? end : null);
+            }
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Buffers;
 using NLayer;
 using NVorbis;
+using NVorbis.Contracts;
+using IPacketProvider = NVorbis.Contracts.IPacketProvider;
 
 namespace Foyer.Engine;
 
@@ -9,11 +11,23 @@ internal static class SoundFile
 {
     private const int ChunkSamples = 4096;
 
+    // The most values that a clip is decoded into: 512 MiB, or 25 minutes of stereo at 44.1 kHz. A clip is held
+    // whole, and a small file can claim or expand to any length.
+    private const int MostValues = 1 << 27;
+
     public static InvalidDataException Unsupported() => new("this is no WAV, Ogg Vorbis or MP3 sound");
 
     public static InvalidDataException Damaged(string how) => new($"the sound is damaged ({how})");
 
-    public static AudioClip Decode(byte[] file, AudioFormat expected)
+    /// <summary>Refuses a clip of more samples than are decoded.</summary>
+    public static void Hold(long samples, int channels)
+    {
+        if (samples > MostValues / channels)
+            throw new InvalidDataException($"the sound is longer than a clip can be ({MostValues} values)");
+    }
+
+    /// <summary>Decodes a whole file; a decoder that is cancelled stops at its next chunk.</summary>
+    public static AudioClip Decode(byte[] file, AudioFormat expected, CancellationToken cancellation = default)
     {
         var format = FormatOf(file);
         if (expected != AudioFormat.Unknown && expected != format)
@@ -24,12 +38,12 @@ internal static class SoundFile
             var clip = format switch
             {
                 AudioFormat.Wav => WavFile.Decode(file),
-                AudioFormat.OggVorbis => DecodeVorbis(file),
-                _ => DecodeMp3(file),
+                AudioFormat.OggVorbis => DecodeVorbis(file, cancellation),
+                _ => DecodeMp3(file, cancellation),
             };
             return clip.Samples > 0 ? clip : throw Damaged("it holds no samples");
         }
-        catch (Exception failure) when (failure is not InvalidDataException)
+        catch (Exception failure) when (failure is not (InvalidDataException or OperationCanceledException))
         {
             // The decoders trip over bad bytes in any number of ways, none of which means anything to the reader.
             throw Damaged(failure.Message);
@@ -44,26 +58,97 @@ internal static class SoundFile
         _ => throw Unsupported(),
     };
 
-    private static AudioClip DecodeVorbis(byte[] file)
+    private static AudioClip DecodeVorbis(byte[] file, CancellationToken cancellation)
     {
-        OggPages.Check(file);
-        using var reader = new VorbisReader(new MemoryStream(file));
-        return ReadToEnd(reader.ReadSamples, reader.Channels, reader.SampleRate);
+        var (packets, length) = OggPages.Read(file);
+        var (channels, frequency, mostSamplesAPacket) = VorbisHeaders.Check(packets);
+        Hold(length ?? 0, channels);
+
+        // The packets go to the decoder from here, so that none is read twice and the samples that they give can be
+        // held to what they can hold.
+        var provider = new VorbisPackets(packets);
+        using var decoder = new StreamDecoder(provider) { ClipSamples = true };
+        var budget = length * channels ?? long.MaxValue;
+        return ReadToEnd(
+            (chunk, offset, count) =>
+            {
+                var read = budget > 0 ? decoder.Read(chunk, offset, (int)Math.Min(count, budget)) : 0;
+                budget -= read;
+                if (decoder.SamplePosition > (long)provider.HandedOut * mostSamplesAPacket)
+                    throw Damaged("it gives more samples than its packets hold");
+                return read;
+            },
+            channels,
+            frequency,
+            cancellation);
     }
 
-    private static AudioClip DecodeMp3(byte[] file)
+    private static AudioClip DecodeMp3(byte[] file, CancellationToken cancellation)
     {
+        CheckTags(file);
         using var reader = new MpegFile(new MemoryStream(file));
-        return ReadToEnd(reader.ReadSamples, reader.Channels, reader.SampleRate);
+        return ReadToEnd(reader.ReadSamples, reader.Channels, reader.SampleRate, cancellation);
+    }
+
+    /// <summary>The decoder reads a tag at the start whole, at the length that the tag claims.</summary>
+    private static void CheckTags(ReadOnlySpan<byte> file)
+    {
+        const int HeaderSize = 10;
+        const int FooterFlag = 0x10;
+        for (var rest = file; rest.StartsWith("ID3"u8);)
+        {
+            if (rest.Length < HeaderSize || rest.Slice(6, 4).ContainsAnyInRange((byte)0x80, byte.MaxValue))
+                throw Damaged("a tag is malformed");
+
+            // Seven bits a byte, so that the size never looks like the start of a frame.
+            var size = (rest[6] << 21) | (rest[7] << 14) | (rest[8] << 7) | rest[9];
+            size += HeaderSize + ((rest[5] & FooterFlag) != 0 ? HeaderSize : 0);
+            if (size > rest.Length)
+                throw Damaged("a tag claims more than the file holds");
+            rest = rest[size..];
+        }
     }
 
     // The length that a header claims is not trusted with an allocation.
-    private static AudioClip ReadToEnd(Func<float[], int, int, int> read, int channels, int frequency)
+    private static AudioClip ReadToEnd(
+        Func<float[], int, int, int> read, int channels, int frequency, CancellationToken cancellation)
     {
         var values = new ArrayBufferWriter<float>();
         var chunk = new float[ChunkSamples * channels];
         while (read(chunk, 0, chunk.Length) is > 0 and var count)
+        {
+            cancellation.ThrowIfCancellationRequested();
             values.Write(chunk.AsSpan(0, count));
+            Hold(values.WrittenCount / channels, channels);
+        }
+
         return new AudioClip(values.WrittenSpan.ToArray(), channels, frequency);
+    }
+
+    /// <summary>Hands a stream's packets to the decoder one by one, and counts them.</summary>
+    private sealed class VorbisPackets(List<byte[]> packets) : IPacketProvider
+    {
+        private readonly VorbisPacket[] all =
+            [.. packets.Select((packet, index) => new VorbisPacket(packet, isLast: index == packets.Count - 1))];
+
+        public int HandedOut { get; private set; }
+
+        public bool CanSeek => false;
+
+        public int StreamSerial => 0;
+
+        public IPacket GetNextPacket()
+        {
+            var packet = PeekNextPacket();
+            HandedOut += packet is null ? 0 : 1;
+            return packet!;
+        }
+
+        public IPacket PeekNextPacket() => HandedOut < all.Length ? all[HandedOut] : null!;
+
+        public long SeekTo(long granulePos, int preRoll, GetPacketGranuleCount getPacketGranuleCount) =>
+            throw new NotSupportedException("A clip is decoded from its start to its end.");
+
+        public long GetGranuleCount() => 0;
     }
 }

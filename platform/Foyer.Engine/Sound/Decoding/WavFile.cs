@@ -31,11 +31,15 @@ internal static class WavFile
         };
 
         var data = Chunk(file, "data"u8);
-        var width = bits / 8;
+        var (width, channels) = (bits / 8, ReadUInt16LittleEndian(format[2..]));
+        if (channels == 0)
+            throw SoundFile.Damaged("it has no channels");
+
+        SoundFile.Hold(data.Length / width / channels, channels);
         var values = new float[data.Length / width];
         for (var i = 0; i < values.Length; i++)
             values[i] = read(data[(i * width)..]);
-        return new AudioClip(values, ReadUInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..]));
+        return new AudioClip(values, channels, ReadInt32LittleEndian(format[4..]));
     }
 
     private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)

@@ -29,8 +29,16 @@ public static class UnixFile
     {
         foreach (var file in Directory.GetFiles(path, "*", SearchOption.AllDirectories))
         {
-            if (Path.GetExtension(file) == suffix)
+            if (ExtensionOf(file) == suffix)
                 File.Delete(file);
         }
+    }
+
+    // The platform's own extension drops a trailing dot ("notes." has none) where the name has one.
+    private static string ExtensionOf(string file)
+    {
+        var name = Path.GetFileName(file);
+        var dot = name.LastIndexOf('.');
+        return dot < 0 ? "" : name[dot..];
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Foyer.Engine;
 
 namespace UtilityLibs;
@@ -17,19 +18,37 @@ public abstract class ExtendedBehaviour : Behaviour
     public Transform transform => Cached(ref _transformCached, ref _transform, Transform);
 
     /// <summary>Calls a method after some game time, enabled or not by then. Deactivation cancels the call.</summary>
-    public void Invoke(string methodName, float delay, params object?[] arguments) =>
-        StartTask(CallAfter(methodName, delay, arguments));
+    public void Invoke(string methodName, float delay, params object?[] arguments)
+    {
+        if (IsNamed(methodName, nameof(Invoke)))
+            StartTask(CallAfter(methodName, delay, arguments));
+    }
 
     /// <summary>Calls a method at once. A leading number would be read as a delay: pass it in an array.</summary>
-    public void Invoke(string methodName, params object?[] arguments) => this.InvokeMethod(methodName, arguments);
+    public void Invoke(string methodName, params object?[] arguments)
+    {
+        if (IsNamed(methodName, nameof(Invoke)))
+            this.InvokeMethod(methodName, arguments);
+    }
 
     /// <summary>Calls a method after a delay and then at intervals, until a call finds this disabled.</summary>
-    public void InvokeRepeating(string methodName, float delay, float repeatRate, params object?[] arguments) =>
-        StartTask(CallRepeatedly(methodName, delay, repeatRate, arguments));
+    public void InvokeRepeating(string methodName, float delay, float repeatRate, params object?[] arguments)
+    {
+        if (IsNamed(methodName, nameof(InvokeRepeating)))
+            StartTask(CallRepeatedly(methodName, delay, repeatRate, arguments));
+    }
 
     /// <summary>Calls a method in the next frame and then at intervals, until a call finds this disabled.</summary>
     public void InvokeRepeating(string methodName, float repeatRate, params object?[] arguments) =>
         InvokeRepeating(methodName, 0, repeatRate, arguments);
+
+    // Game code may be built without nullable checks, and the lookup would throw at a null.
+    private bool IsNamed([NotNullWhen(true)] string? methodName, string operation)
+    {
+        if (methodName is null)
+            Log.Error($"{GetType().Name}.{operation} was given no method name.", this);
+        return methodName is not null;
+    }
 
     private static T Cached<T>(ref bool isCached, ref T cache, T value)
     {

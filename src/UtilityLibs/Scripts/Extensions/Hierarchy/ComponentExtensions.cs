@@ -63,7 +63,7 @@ public static class ComponentExtensions
         where T : Component, new() => component.SceneObject.AddComponent<T>();
 
     /// <inheritdoc cref="SceneObjectExtensions.GetOrAddComponent{T}(SceneObject)"/>
-    public static T GetOrAddComponent<T>(this Component component)
+    public static T? GetOrAddComponent<T>(this Component component)
         where T : Component => component.SceneObject.GetOrAddComponent<T>();
 
     /// <inheritdoc cref="SceneObjectExtensions.GetOrAddComponent(SceneObject, Type)"/>

@@ -6,13 +6,13 @@ public static partial class SceneObjectExtensions
 {
     private const float OutOfReach = 1_000_000;
 
-    /// <summary>The first component of a type, added if there is none.</summary>
-    public static T GetOrAddComponent<T>(this SceneObject sceneObject)
-        where T : Component => (T)sceneObject.GetOrAddComponent(typeof(T))!;
+    /// <summary>The first component of a type, added if there is none; null, with an error, when it is refused.</summary>
+    public static T? GetOrAddComponent<T>(this SceneObject sceneObject)
+        where T : Component => (T?)sceneObject.GetOrAdd(typeof(T), $"GetOrAddComponent<{typeof(T).Name}>");
 
-    /// <summary>The first component of a type, added if there is none; null when the engine refuses it.</summary>
+    /// <summary>The first component of a type, added if there is none; null, with an error, when it is refused.</summary>
     public static Component? GetOrAddComponent(this SceneObject sceneObject, Type componentType) =>
-        sceneObject.GetComponent(componentType) ?? sceneObject.TryAddComponent(componentType);
+        sceneObject.GetOrAdd(componentType, $"GetOrAddComponent({componentType.Name})");
 
     /// <summary>Destroys the first component of a type, if any, at the end of this frame.</summary>
     public static void RemoveComponent<T>(this SceneObject sceneObject)
@@ -99,6 +99,19 @@ public static partial class SceneObjectExtensions
     public static Component[] CopyComponents(
         this SceneObject copyTo, SceneObject copyFrom, params Type[] typesToIgnore) =>
         copyTo.CopyComponents(ComponentsExcept(copyFrom, typesToIgnore));
+
+    // Game code may be built without nullable checks, and would meet the refusal as a null behind a T.
+    private static Component? GetOrAdd(this SceneObject sceneObject, Type type, string operation)
+    {
+        if (sceneObject.GetComponent(type) is { } found)
+            return found;
+
+        if (sceneObject.WhyNotAdd(type) is not { } reason)
+            return sceneObject.TryAddComponent(type);
+
+        Log.Error($"{operation}: {reason}", sceneObject);
+        return null;
+    }
 
     private static Component[] ComponentsExcept(SceneObject owner, Type[] types) =>
         [.. owner.GetComponents<Component>().Where(component => !types.Contains(component.GetType()))];

@@ -46,7 +46,7 @@ public class Dumper
         if (!TryWalk(o, fieldName, out var value))
             return NotFound(fieldName);
 
-        return value is null or string || value.GetType().IsPrimitive
+        return value is null or string || IsPlainNumber(value.GetType())
             ? $"{fieldName} = {value}"
             : $"{fieldName} =\n{Dump(value)}";
     }
@@ -62,6 +62,16 @@ public class Dumper
         var caller = new StackFrame(1, needFileInfo: true);
         Log.Info($"[Debug] {msg} at {caller.GetFileName()}:{caller.GetFileLineNumber()}, {caller.GetMethod()?.Name}()");
     }
+
+    /// <summary>
+    /// A boolean, a character or a number of any width. The platform calls neither its 16-bit float nor its
+    /// 128-bit and unbounded integers primitive, nor its decimal, but each is one number to read.
+    /// </summary>
+    private static bool IsPlainNumber(Type type) =>
+        type.IsPrimitive
+        || type.GetInterfaces().Any(static it => it.IsGenericType
+            && it.GetGenericTypeDefinition() is var kind
+            && (kind == typeof(IBinaryInteger<>) || kind == typeof(IFloatingPoint<>)));
 
     private static string NotFound(string path) => $"Field or Property {path} not found";
 
