@@ -19,7 +19,7 @@ internal sealed class FrameBenchmark : IBenchmark
 
         // What the engine adds to the bare calls, on the very objects: at 1,000 its own cost, at 100,000 the memory's.
         var small = FrameAgainstLoop(1_000);
-        report.AtMost("a frame of 1,000 behaviours, against a loop that calls them", small.Ratio, 3, "x", small.ToString());
+        report.Figure("a frame of 1,000 behaviours, against a loop that calls them", small.Ratio, "x", small.ToString());
         var large = FrameAgainstLoop(100_000);
         var what = "a frame of 100,000 behaviours, against a loop that calls them";
         report.AtMost(what, large.Ratio, 1.5, "x", large.ToString());

@@ -31,6 +31,13 @@ internal sealed class Report(TextWriter output)
     public void AtLeast(string what, double figure, double target, string unit, string? detail = null) =>
         Line(figure >= target, $"{what}: {figure:0.##}{unit} (at least {target}{unit})", detail);
 
+    /// <summary>A figure that is reported for what it tells, with no target to meet.</summary>
+    public void Figure(string what, double figure, string unit, string? detail = null)
+    {
+        var line = $"       {what}: {figure:0.##}{unit}";
+        output.WriteLine(detail is null ? line : $"{line}; {detail}");
+    }
+
     private void Line(bool isMet, string text, string? detail = null)
     {
         Misses += isMet ? 0 : 1;

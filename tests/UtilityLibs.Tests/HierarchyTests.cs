@@ -97,11 +97,13 @@ public sealed class HierarchyTests : IDisposable
         Assert.Null(gone.GetOrAddComponent<ToggleEventHandler>());
         var type = typeof(Behaviour);
         Assert.Null(plain.Transform.GetOrAddComponent(type));
+        Assert.Null(plain.Transform.GetOrAddComponent(null!));
         Assert.Equal(
             [
                 $"GetOrAddComponent<Behaviour>: {typeof(Behaviour)} is not a component that can be made.",
                 $"GetOrAddComponent<ToggleEventHandler>: {gone} has been destroyed and takes no ToggleEventHandler.",
                 $"GetOrAddComponent(Behaviour): {typeof(Behaviour)} is not a component that can be made.",
+                "GetOrAddComponent(null): no type was given, and nothing was added.",
             ],
             host.Log.At(LogLevel.Error));
         Assert.Equal([typeof(Transform)], plain.GetComponents<Component>().Select(it => it.GetType()));

@@ -11,8 +11,15 @@ public static partial class SceneObjectExtensions
         where T : Component => (T?)sceneObject.GetOrAdd(typeof(T), $"GetOrAddComponent<{typeof(T).Name}>");
 
     /// <summary>The first component of a type, added if there is none; null, with an error, when it is refused.</summary>
-    public static Component? GetOrAddComponent(this SceneObject sceneObject, Type componentType) =>
-        sceneObject.GetOrAdd(componentType, $"GetOrAddComponent({componentType.Name})");
+    public static Component? GetOrAddComponent(this SceneObject sceneObject, Type componentType)
+    {
+        // Game code may be compiled without nullable checks, and a call made for it does not throw.
+        if (componentType is not null)
+            return sceneObject.GetOrAdd(componentType, $"GetOrAddComponent({componentType.Name})");
+
+        Log.Error("GetOrAddComponent(null): no type was given, and nothing was added.", sceneObject);
+        return null;
+    }
 
     /// <summary>Destroys the first component of a type, if any, at the end of this frame.</summary>
     public static void RemoveComponent<T>(this SceneObject sceneObject)
