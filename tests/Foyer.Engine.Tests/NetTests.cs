@@ -83,6 +83,19 @@ public sealed class NetTests : IDisposable
     }
 
     [Fact]
+    public void An_http_error_quotes_the_servers_reason_as_an_excerpt()
+    {
+        var reason = new string('x', 5_000);
+        server.On("/short", new Answer("", 503) { Reason = "Come back later" });
+        server.On("/long", new Answer("", 500) { Reason = reason });
+
+        Assert.Equal("HTTP 503 Come back later", Sent(WebRequest.Get(server.Url + "/short")).Error);
+        Assert.Equal(
+            $"HTTP 500 {reason[..1024]}… (5000 characters in all)",
+            Sent(WebRequest.Get(server.Url + "/long")).Error);
+    }
+
+    [Fact]
     public void A_file_is_replaced_by_a_whole_body_only()
     {
         var path = host.Data.Write("file", "old");

@@ -10,6 +10,9 @@ public sealed record Answer(byte[] Body, int Status = 200)
 
     public Dictionary<string, string> Headers { get; init; } = [];
 
+    /// <summary>The reason phrase of the status line, in place of the status's name.</summary>
+    public string? Reason { get; init; }
+
     /// <summary>Closes the connection after this many bytes of the body.</summary>
     public int? CutAfter { get; init; }
 

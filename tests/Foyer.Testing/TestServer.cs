@@ -100,7 +100,7 @@ public sealed class TestServer : IDisposable
     {
         requests.Enqueue(request);
         var answer = script.GetValueOrDefault(request.Path)?.Invoke(request) ?? new Answer("Nothing here.", 404);
-        var head = $"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\n"
+        var head = $"HTTP/1.1 {answer.Status} {answer.Reason ?? ((HttpStatusCode)answer.Status).ToString()}\r\n"
             + string.Concat(answer.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"))
             + (answer.IsEndless ? "" : $"Content-Length: {answer.ClaimedLength ?? answer.Body.Length}\r\n") + "\r\n";
         var length = request.Method == "HEAD" ? 0 : answer.CutAfter ?? answer.StallAfter ?? answer.Body.Length;

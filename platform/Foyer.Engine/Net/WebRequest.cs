@@ -190,7 +190,7 @@ public sealed class WebRequest : IDisposable
             outcome.HasArrived = true;
 
             if (outcome.Status >= 400)
-                outcome.Error = $"HTTP {outcome.Status} {response.ReasonPhrase}";
+                outcome.Error = $"HTTP {outcome.Status} {Log.Excerpt(response.ReasonPhrase)}";
             else
                 outcome.Asset = decode?.Invoke(outcome.Bytes);
         }
