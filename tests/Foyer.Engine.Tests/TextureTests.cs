@@ -21,6 +21,7 @@ public sealed class TextureTests : IDisposable
             ("wide.png", Png(65_535, 2_049), "65535 by 2049 pixels are more than is read"),
             ("tall.png", Png(1, 16_385), "1 by 16385 pixels are more than is read"),
             ("uncountable.png", Png(65_535, 65_535), "65535 by 65535 pixels are more than is read"),
+            ("huge.png", Png(16_384, 8_193, length: 20_000), "16384 by 8193 pixels are more than is read"),
             ("large.png", Png(8_000, 8_000), "claims 8000 by 8000 pixels, in 70 bytes"),
             ("countless.jpg", Jpeg(65_500, 65_500), "65500 by 65500 pixels are more than is read"),
             ("big.jpeg", Jpeg(8_000, 8_000), @"claims 8000 by 8000 pixels, in \d+ bytes"),
@@ -60,10 +61,11 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(new PixelRect(0, 0, atlas.Width, atlas.Height), atlas.ChangedSince(before));
     }
 
-    /// <summary>A picture of one pixel whose header claims another size.</summary>
-    private static byte[] Png(int width, int height)
+    /// <summary>A picture of one pixel whose header claims another size, followed by zeros up to a length.</summary>
+    private static byte[] Png(int width, int height, int length = 0)
     {
-        var file = RedPixel[..];
+        var file = new byte[Math.Max(length, RedPixel.Length)];
+        RedPixel.CopyTo(file, 0);
         BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(20), height);
         BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(29), Crc32(file.AsSpan(12, 17)));
