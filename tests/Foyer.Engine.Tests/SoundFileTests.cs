@@ -73,10 +73,14 @@ public sealed class SoundFileTests : IDisposable
             .. OggFile.Bits((0, 8), (0x564342, 24), (1, 16), (0xFFFFFF, 24), (1, 1), (23, 5), (0xFFFFFF, 24), (0, 4)),
         ];
         byte[] tag = [.. "ID3"u8, 4, 0, 0, 0x7F, 0x7F, 0x7F, 0x7F];
+        var nine = tone[0][..];
+        nine[11] = 9;
         (byte[] File, string Reason)[] cases =
         [
             (OggFile.Build([tone[0], comments, .. tone[2..]], 22_050), "a header claims more than it holds"),
             (OggFile.Build([tone[0], tone[1], codebook], 0), "its codebooks declare more than 1048576 values"),
+            (OggFile.Build([nine, .. tone[1..]], 22_050), "it has 9 channels, and at most 8 are read"),
+            (OggFile.Build(tone, 1L << 40), "the sound is longer than a clip can be (134217728 values)"),
             ([.. tag, .. Fixture("tone.mp3")], "a tag claims more than the file holds"),
         ];
 
