@@ -12,11 +12,12 @@ public sealed class ArchiveTests : IDisposable
     [InlineData(100, 0x6000_0000, "claims 1,610,612,736 bytes, more than 268,435,456")]
     [InlineData(100, 0x0100_0000, "more than 1032 times as many")]
     [InlineData(100, 1_000, "holds 100 bytes, not the 1,000")]
+    [InlineData(100, 1_000, "claims 16,777,216 stored bytes, more than the archive holds", 0x0100_0000)]
     public void An_entry_that_claims_a_length_it_lacks_is_refused_before_memory_is_spent(
-        int length, int claimed, string reason)
+        int length, int claimed, string reason, int? stored = null)
     {
         var path = Write(("big.bytes", PendingPatch.Noise(length)));
-        Claim(path, claimed);
+        Claim(path, claimed, stored);
         using var archive = Archive.Open(path, 8)!;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -103,8 +104,8 @@ public sealed class ArchiveTests : IDisposable
     private static int OpenHandles(string path) => Directory.GetFiles("/proc/self/fd")
         .Count(link => new FileInfo(link).LinkTarget == path);
 
-    // Changes the length that the zip's records give for its only entry.
-    private static void Claim(string path, int length)
+    // Changes the length that the zip's records give for its only entry, and the length stored if one is given.
+    private static void Claim(string path, int length, int? stored)
     {
         var bytes = File.ReadAllBytes(path);
         foreach (var (signature, at) in new[] { (0x04034b50, 22), (0x02014b50, 24) })
@@ -112,6 +113,8 @@ public sealed class ArchiveTests : IDisposable
             var start = Enumerable.Range(0, bytes.Length - 4)
                 .First(index => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(index)) == signature);
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(start + at), length);
+            if (stored is not null)
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(start + at - 4), stored.Value);
         }
 
         File.WriteAllBytes(path, bytes);
