@@ -90,6 +90,34 @@ public sealed class PatchTests : PatchFixture
         Assert.Equal((true, "good", "3"), (HasLaunched, Stored("bundles/b"), Stored("version")));
     }
 
+    [Fact]
+    public void A_file_longer_than_its_limit_fails_each_try_unwritten()
+    {
+        Publish("3", Upload(3, "b", "B"));
+        Server.On(Patches + "3/b", new Answer("B") { ClaimedLength = AnswerLimits.File + 1, StallAfter = 1 });
+        var failed = $"Down AB Fail state:Error  path:{Server.Url}{Patches}3/b";
+
+        // The limit of a file, or the room on a disk with less free than that.
+        const string Passed = "^The answer (passes its limit of 4096 MiB|does not fit in the .+ that the disk can spare)"
+            + @": it is 4,294,967,297 bytes long\.\n";
+
+        Play();
+
+        Assert.Equal(RetryQuestion, Question);
+        Assert.Equal(["3/b", "3/b", "3/b"], Fetched);
+        Assert.Collection(
+            Game.Log.Failures,
+            [
+                .. Enumerable.Repeat<Action<string>[]>(
+                    [line => Assert.Equal(failed, line), line => Assert.Matches(Passed, line)], 3).SelectMany(it => it),
+                line => Assert.Equal("Max retry limit reached. Aborting.", line),
+            ]);
+
+        // Nothing was spooled, staged or applied: the data folder holds what it held.
+        Assert.Equal(["ExtraAssets"], Directory.EnumerateFiles(Game.Data.Path, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Game.Data.Path, path)));
+    }
+
     [Theory]
     [InlineData("HTTPCache")]
     [InlineData("cache")]
