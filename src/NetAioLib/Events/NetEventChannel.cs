@@ -9,7 +9,9 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
     /// <summary>
     /// The most that one connection may hold queued, in bytes: its reads' bytes, and 64 more for each read's record.
     /// At the bound the library stops reading that connection until <see cref="Update"/> has replayed enough of it,
-    /// so that a peer that sends faster is slowed by its own socket and nothing is lost.
+    /// so that a peer that sends faster is slowed by its own socket and nothing is lost. 64 KiB holds some 60 full
+    /// reads of 1 KiB, the most that the library reads at once: about a second of replay at one event an
+    /// <see cref="Update"/> and 60 frames a second, enough for a burst, and little for a game that has stalled.
     /// </summary>
     public const int MaxQueuedBytes = 64 * 1024;
 
