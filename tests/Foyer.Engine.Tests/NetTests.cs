@@ -142,12 +142,15 @@ public sealed class NetTests : IDisposable
     }
 
     [Fact]
-    public void SendAndWait_gives_up_on_a_silent_server_at_the_hosts_limit_unless_the_request_sets_its_own()
+    public void SendAndWait_gives_up_on_a_silent_server_at_the_hosts_limit_unless_the_request_sets_a_bounded_one()
     {
         server.On("/", new Answer("whole") { StallAfter = 2 });
         Restart(options => options with { TrustedRoots = [server.Certificate], WaitLimit = Moment });
 
         Assert.True(Sent(WebRequest.Get(server.Url)) is { IsDone: true, Error: "The request timed out." });
+        var endless = WebRequest.Get(server.Url);
+        endless.TimeLimit = Timeout.InfiniteTimeSpan;
+        Assert.True(Sent(endless) is { IsDone: true, Error: "The request timed out." });
 
         var patient = WebRequest.Get(server.Url);
         patient.TimeLimit = 3 * Moment;

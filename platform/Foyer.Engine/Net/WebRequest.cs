@@ -30,7 +30,8 @@ public sealed class WebRequest : IDisposable
     private readonly Lock gate = new();
     private bool isAbandoned;
     private string? targetFile;
-    private Func<byte[], Asset>? decode;
+    // Handed the request's own cancellation, so that a decoding stops with the request and with its owner.
+    private Func<byte[], CancellationToken, Asset>? decode;
     private Task? sending;
     private int isReleased;
 
@@ -98,18 +99,21 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>A GET whose body is made into an asset, on a worker.</summary>
     public static WebRequest GetAsset(string url, Func<byte[], Asset> decode) =>
-        new(HttpMethod.Get, url) { decode = decode, MaxLength = AnswerLimits.Media };
+        Decoded(url, (bytes, _) => decode(bytes));
 
     /// <summary>A GET of a PNG or JPEG picture.</summary>
     public static WebRequest GetTexture(string url) => GetAsset(url, static bytes => Texture.Decode(bytes));
 
     /// <summary>A GET of a sound. Its <see cref="Asset"/> is a clip, named as the file that the URL ends in.</summary>
-    public static WebRequest GetAudioClip(string url, AudioFormat format) => GetAsset(url, bytes =>
+    public static WebRequest GetAudioClip(string url, AudioFormat format) => Decoded(url, (bytes, cancellation) =>
     {
-        var clip = AudioClip.Decode(bytes, format);
+        var clip = SoundFile.Decode(bytes, format, cancellation);
         clip.Name = Path.GetFileNameWithoutExtension(Uri.UnescapeDataString(url.Split('?', '#')[0]));
         return clip;
     });
+
+    private static WebRequest Decoded(string url, Func<byte[], CancellationToken, Asset> decode) =>
+        new(HttpMethod.Get, url) { decode = decode, MaxLength = AnswerLimits.Media };
 
     /// <summary>A HEAD.</summary>
     public static WebRequest Head(string url) => new(HttpMethod.Head, url);
@@ -135,13 +139,16 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>
     /// Sends the request and blocks until it has ended, which is within its <see cref="TimeLimit"/>, or else the
-    /// host's <see cref="HostOptions.WaitLimit"/>. Prefer a task that waits for <see cref="Send"/>.
+    /// host's <see cref="HostOptions.WaitLimit"/>, which also bounds a limit longer than a wait can hold (such as
+    /// <see cref="Timeout.InfiniteTimeSpan"/>). Prefer a task that waits for <see cref="Send"/>.
     /// </summary>
     public void SendAndWait()
     {
         var transport = Host.Current.Get<Transport>();
         var limit = TimeLimit ?? transport.WaitLimit;
-        var wait = limit >= TimeSpan.Zero && limit < LongestWait ? limit + Grace : Timeout.InfiniteTimeSpan;
+
+        // The main thread never waits without a bound: a limit longer than a wait can hold gives way to the host's.
+        var wait = Bounded(limit) ?? Bounded(transport.WaitLimit) ?? LongestWait;
         if (Start(transport, limit).Wait(wait))
             return;
 
@@ -155,6 +162,9 @@ public sealed class WebRequest : IDisposable
 
         Dispose();
     }
+
+    private static TimeSpan? Bounded(TimeSpan limit) =>
+        limit >= TimeSpan.Zero && limit < LongestWait ? limit + Grace : null;
 
     /// <summary>Gives up a request that is under way. What has arrived stays readable.</summary>
     public void Dispose()
@@ -192,7 +202,7 @@ public sealed class WebRequest : IDisposable
             if (outcome.Status >= 400)
                 outcome.Error = $"HTTP {outcome.Status} {Log.Excerpt(response.ReasonPhrase)}";
             else
-                outcome.Asset = decode?.Invoke(outcome.Bytes);
+                outcome.Asset = decode?.Invoke(outcome.Bytes, cancellation.Token);
         }
         catch (Exception failure)
         {
