@@ -33,11 +33,12 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
         var folder = UnixPath.Combine(root, file.patchVer.ToString(CultureInfo.InvariantCulture));
         var url = UnixPath.Combine(folder, Uri.EscapeDataString(name));
         var interest = new CancellationTokenSource();
+        Task<(Download, string?)>? fetching = null;
         try
         {
             for (var tries = 1; ; tries++)
             {
-                var fetching = Task.Run(() => Stage(url, name, file.hash, interest.Token));
+                fetching = Task.Run(() => Stage(url, name, file.hash, interest.Token));
                 yield return Wait.For(fetching);
 
                 var (download, received) = fetching.Result;
@@ -60,8 +61,12 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
         }
         finally
         {
-            // A task that is stopped takes its request with it.
+            // A task that is stopped takes its request with it; the source goes once the worker has let it go.
             interest.Cancel();
+            if (fetching is null || fetching.IsCompleted)
+                interest.Dispose();
+            else
+                _ = fetching.ContinueWith(_ => interest.Dispose(), TaskScheduler.Default);
         }
     }
 
