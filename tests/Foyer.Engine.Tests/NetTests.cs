@@ -260,10 +260,16 @@ public sealed class NetTests : IDisposable
         server.On("/", new Answer("whole") { StallAfter = 2 });
 
         Restart(options => options with { TrustedRoots = [server.Certificate], StallLimit = Moment });
-        Assert.Equal(new Download(DownloadState.Stalled), Fetch(server.Url));
+        Assert.Equal(
+            (DownloadState.Stalled, $"The server at {server.Url[8..]} sent nothing for 0.2 s."),
+            Outcome(Fetch(server.Url)));
 
         Restart(options => options with { ConnectLimit = Moment });
-        Assert.Equal(new Download(DownloadState.NoConnection), Fetch($"https://{deaf.LocalEndpoint}"));
+        Assert.Equal(
+            (DownloadState.NoConnection, $"No connection was made to {deaf.LocalEndpoint} within 0.2 s."),
+            Outcome(Fetch($"https://{deaf.LocalEndpoint}")));
+
+        static (DownloadState, string?) Outcome(Download download) => (download.State, download.Error?.Message);
     }
 
     private static WebRequest Sent(WebRequest request)

@@ -86,11 +86,11 @@ public sealed class TestHost : IDisposable
         Step(2);
     }
 
-    /// <summary>Quits and starts again on the same folders.</summary>
-    public void Restart()
+    /// <summary>Quits and starts again on the same folders, with the options changed for this and later starts.</summary>
+    public void Restart(Func<HostOptions, HostOptions>? configure = null)
     {
         Engine.Dispose();
-        Engine = new Host(Engine.Options);
+        Engine = new Host(configure?.Invoke(Engine.Options) ?? Engine.Options);
     }
 
     public void Dispose()

@@ -21,7 +21,8 @@ public sealed class Downloader : EngineService
     /// GETs a URL on a worker, handing on a successful answer's body piece by piece. Never faults. A body longer than
     /// <paramref name="maxLength"/> (one of <see cref="AnswerLimits"/>: a text, unless the body goes to a file), or
     /// than the room left on the disk of the folder <paramref name="disk"/> when that is given, ends the download in
-    /// <see cref="DownloadState.Error"/>, as any failure does, with an error whose message says why.
+    /// <see cref="DownloadState.Error"/>, as any failure does, with an error whose message says why; so does a time-out,
+    /// which ends in <see cref="DownloadState.NoConnection"/> or <see cref="DownloadState.Stalled"/>.
     /// </summary>
     public async Task<Download> Get(
         string url, Action<ReadOnlySpan<byte>> take, CancellationToken cancellation,
@@ -33,11 +34,11 @@ public sealed class Downloader : EngineService
             var receiving = Task.Run(() => Receive(url, take, watchdog, maxLength, disk), CancellationToken.None);
             return new Download(DownloadState.Finished, await receiving.ConfigureAwait(false));
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException failure)
         {
-            return new Download(cancellation.IsCancellationRequested ? DownloadState.Cancelled
-                : watchdog.IsCancellationRequested ? DownloadState.Stalled
-                : DownloadState.NoConnection);
+            return cancellation.IsCancellationRequested ? new Download(DownloadState.Cancelled)
+                : watchdog.IsCancellationRequested ? new Download(DownloadState.Stalled, Error: Silence(failure, url))
+                : new Download(DownloadState.NoConnection, Error: Explained(failure, url));
         }
         catch (Exception failure)
         {
@@ -55,6 +56,18 @@ public sealed class Downloader : EngineService
         var kind = (failure as HttpRequestException)?.HttpRequestError ?? HttpRequestError.Unknown;
         var explained = new HttpRequestException(kind, why, failure);
         return ExceptionDispatchInfo.SetCurrentStackTrace(explained);
+    }
+
+    /// <summary>
+    /// Why the watchdog gave up: the host ended, or the server (at a URL that was sent, so one that parses) said nothing
+    /// for too long.
+    /// </summary>
+    private Exception Silence(Exception failure, string url)
+    {
+        var why = transport.IsShutDown ? "The request was given up."
+            : FormattableString.Invariant(
+                $"The server at {new Uri(url).Authority} sent nothing for {stallLimit.TotalSeconds} s.");
+        return ExceptionDispatchInfo.SetCurrentStackTrace(new TimeoutException(why, failure));
     }
 
     private async Task<bool> Receive(

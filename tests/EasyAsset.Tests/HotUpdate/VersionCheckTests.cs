@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
 namespace EasyAsset.Tests;
 
 public sealed class VersionCheckTests : PatchFixture
@@ -103,18 +107,32 @@ public sealed class VersionCheckTests : PatchFixture
         Assert.Empty(Verdicts);
     }
 
-    [Fact]
-    public void A_chain_that_cannot_be_had_is_followed_by_why()
+    [Theory]
+    [InlineData("down", DownloadState.Error, "The connection to {0} was refused: no server is listening there.")]
+    [InlineData("deaf", DownloadState.NoConnection, "No connection was made to {0} within 0.2 s.")]
+    [InlineData("silent", DownloadState.Stalled, "The server at {0} sent nothing for 0.2 s.")]
+    public void A_chain_that_cannot_be_had_is_followed_by_why(string server, DownloadState state, string why)
     {
-        var chainUrl = Server.Url + ChainPath;
-        Server.Dispose();
+        var limit = TimeSpan.FromMilliseconds(200);
+        using var deaf = new TcpListener(IPAddress.Loopback, 0);
+        deaf.Start();
+        var origin = server == "deaf" ? $"https://{deaf.LocalEndpoint}" : Server.Url;
+        Game.Restart(options => options with
+        {
+            ConnectLimit = server == "deaf" ? limit : options.ConnectLimit,
+            StallLimit = server == "silent" ? limit : options.StallLimit,
+            Settings = new Dictionary<string, string>(options.Settings) { ["staticBaseUrl"] = origin + "/static" },
+        });
+        Server.On(ChainPath, new Answer(Chain(Link("1", ""))) { StallAfter = 2 });
+        if (server == "down")
+            Server.Dispose();
 
         Play();
 
         Assert.Equal(
             [
-                $"LoadLatestVersion http request Error, state: Error  url:{chainUrl}",
-                $"The connection to {chainUrl[8..^ChainPath.Length]} was refused: no server is listening there.",
+                $"LoadLatestVersion http request Error, state: {state}  url:{origin}{ChainPath}",
+                string.Format(CultureInfo.InvariantCulture, why, origin[8..]),
                 "get version is error",
             ],
             Game.Log.Failures);

@@ -20,15 +20,15 @@ public sealed class VirtualSpeakers(TempFolder folder)
             ? AudioClip.Decode(File.ReadAllBytes(Recording)).Pieces(seconds)
             : [];
 
-    /// <summary>Writes the file that ALSOFT_CONF must name, and returns its path.</summary>
-    internal string WriteSettings() => folder.Write("sound.conf", $"""
-        [general]
-        drivers = {(IsPresent ? "wave" : "alsa")}
-        channels = stereo
-        sample-type = float32
-        [wave]
-        file = {Recording}
-        [alsa]
-        device = missing
-        """);
+    /// <summary>
+    /// Writes the file that ALSOFT_CONF must name, and returns its path: the example beside this file, with the
+    /// recording's path in place of the example's, and a device that is missing unless the speakers are present.
+    /// </summary>
+    internal string WriteSettings()
+    {
+        using var example = new StreamReader(typeof(VirtualSpeakers).Assembly.GetManifestResourceStream("sound.conf")!);
+        var settings = example.ReadToEnd().Replace("/tmp/heard.wav", Recording, StringComparison.Ordinal);
+        return folder.Write(
+            "sound.conf", IsPresent ? settings : settings.Replace("= wave\n", "= alsa\n", StringComparison.Ordinal));
+    }
 }
