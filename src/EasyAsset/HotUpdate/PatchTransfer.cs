@@ -104,6 +104,8 @@ internal sealed class PatchTransfer(string root, string downPath, string copyPat
         Log.Error($"Down AB Fail state:{download.State}  path:{Log.Excerpt(url)}");
         if (download.State == DownloadState.Error)
             Log.Error(download.Error is { } error ? $"{error.Message}\n{error.StackTrace}" : "No Exception");
+        else if (download.Error is { } reason)
+            Log.Error(reason.Message); // which limit ran out, for a stall or a connection never made
     }
 
     /// <summary>The download, and the hash of a body that arrived whole but is not the one that the list names.</summary>

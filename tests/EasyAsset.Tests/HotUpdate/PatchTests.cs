@@ -118,6 +118,23 @@ public sealed class PatchTests : PatchFixture
             .Select(path => Path.GetRelativePath(Game.Data.Path, path)));
     }
 
+    [Fact]
+    public void A_file_whose_server_falls_silent_is_retried_with_the_reason_after_each_failure()
+    {
+        Game.Restart(options => options with { StallLimit = TimeSpan.FromMilliseconds(200) });
+        Publish("3", Upload(3, "b", "B"));
+        Server.On(Patches + "3/b", new Answer("B") { StallAfter = 0 });
+        var failed = $"Down AB Fail state:Stalled  path:{Server.Url}{Patches}3/b";
+        var why = $"The server at {new Uri(Server.Url).Authority} sent nothing for 0.2 s.";
+
+        Play();
+
+        Assert.Equal(RetryQuestion, Question);
+        Assert.Equal(
+            [failed, why, failed, why, failed, why, "Max retry limit reached. Aborting."],
+            Game.Log.Failures);
+    }
+
     [Theory]
     [InlineData("HTTPCache")]
     [InlineData("cache")]
