@@ -94,7 +94,8 @@ public sealed class TaskTests : IDisposable
     {
         var doomed = TestHost.Spawn<TaskHost>();
         var (stopped, running) = (owner.StartTask(Endless()), owner.StartTask(Endless()));
-        FrameTask[] ending = [owner.StartTask(Once()), owner.StartTask(Failing()), stopped, doomed.StartTask(Endless())];
+        FrameTask[] ending =
+            [owner.StartTask(Once()), owner.StartTask(Failing()), stopped, doomed.StartTask(Endless())];
         var lifetimes = ending.Select(static task => task.Lifetime).ToArray();
         lifetimes[2].Register(static () => throw new InvalidOperationException("torn"));
         Assert.DoesNotContain(lifetimes, static lifetime => lifetime.IsCancellationRequested);
