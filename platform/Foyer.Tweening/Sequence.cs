@@ -80,8 +80,10 @@ public sealed class Sequence
 
     private void Play(bool backwards)
     {
+        // Taken first, so that a call from another thread fails before the sequence has changed.
+        var player = Host.Current.Get<SequencePlayer>();
         (isBackwards, IsPlaying) = (backwards, true);
-        Host.Current.Get<SequencePlayer>().Add(this);
+        player.Add(this);
     }
 
     private void Show(float time)

@@ -45,10 +45,15 @@ public sealed class MainThreadTests : IDisposable
         { "deactivating", static lamp => lamp.IsActive = false },
         { "destroying at once", static lamp => lamp.DestroyNow() },
         { "a component", static lamp => lamp.AddComponent<Camera>() },
+        { "a component of no kind", static lamp => lamp.TryAddComponent(typeof(string)) },
+        { "destroying the transform", static lamp => lamp.Transform.DestroyNow() },
         { "destroying a component", static lamp => lamp.GetComponent<Ticker>()!.DestroyNow() },
         { "disabling", static lamp => lamp.GetComponent<Ticker>()!.Enabled = false },
         { "stopping the tasks", static lamp => lamp.GetComponent<Ticker>()!.StopTasks() },
         { "cancelling the calls", static lamp => lamp.GetComponent<Ticker>()!.CancelCalls(nameof(Ticker.Tick)) },
+        { "a task", static lamp => lamp.GetComponent<Ticker>()!.StartForever() },
+        { "a delayed call", static lamp => lamp.GetComponent<Ticker>()!.CallLater(nameof(Ticker.Tick), 0) },
+        { "a delayed call of no method", static lamp => lamp.GetComponent<Ticker>()!.CallLater("Missing", 0) },
     };
 
     [Theory]
@@ -188,6 +193,8 @@ public sealed class MainThreadTests : IDisposable
                 yield return Wait.NextFrame;
             }
         }
+
+        public void StartForever() => StartTask(Forever());
 
         public void Tick() => Ticks++;
     }

@@ -89,6 +89,47 @@ public sealed class TaskTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_tasks_lifetime_ends_when_it_finishes_fails_is_stopped_or_its_owner_is_destroyed()
+    {
+        var doomed = TestHost.Spawn<TaskHost>();
+        var (stopped, running) = (owner.StartTask(Endless()), owner.StartTask(Endless()));
+        FrameTask[] ending =
+            [owner.StartTask(Once()), owner.StartTask(Failing()), stopped, doomed.StartTask(Endless())];
+        var lifetimes = ending.Select(static task => task.Lifetime).ToArray();
+        lifetimes[2].Register(static () => throw new InvalidOperationException("torn"));
+        Assert.DoesNotContain(lifetimes, static lifetime => lifetime.IsCancellationRequested);
+
+        stopped.Stop();
+        doomed.SceneObject.Destroy();
+        host.Step(2);
+
+        Assert.All(lifetimes, static lifetime => Assert.True(lifetime.IsCancellationRequested));
+        Assert.All(ending, static task => Assert.True(task.IsDone && task.Lifetime.IsCancellationRequested));
+        Assert.False(running.Lifetime.IsCancellationRequested);
+        Assert.Collection(
+            host.Log.At(LogLevel.Exception),
+            static torn => Assert.Contains("torn", torn),
+            static oops => Assert.Contains("oops", oops));
+
+        static IEnumerable<Wait> Once()
+        {
+            yield return Wait.NextFrame;
+        }
+
+        static IEnumerable<Wait> Failing()
+        {
+            yield return Wait.NextFrame;
+            throw new FormatException("oops");
+        }
+
+        static IEnumerable<Wait> Endless()
+        {
+            while (true)
+                yield return Wait.NextFrame;
+        }
+    }
+
     private IEnumerable<Wait> Guarded(IEnumerable<Wait> steps)
     {
         try

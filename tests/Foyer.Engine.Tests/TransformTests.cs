@@ -74,7 +74,37 @@ public sealed class TransformTests : IDisposable
         static string[] Names(ReadOnlySpan<Transform> children) => [.. children.ToArray().Select(static it => it.Name)];
     }
 
+    [Fact]
+    public void Destroying_thousands_of_children_in_one_frame_never_searches_their_parents_list()
+    {
+        // The work of a search is its comparisons, which a transform of its own can count; a frame's time is no count.
+        const int Count = 8_000;
+        var parent = new SceneObject("parent").Transform;
+        Compared[] children =
+            [.. Enumerable.Range(0, Count).Select(i => new SceneObject($"{i}", parent).AddComponent<Compared>())];
+        Compared.Comparisons = 0;
+
+        Array.ForEach(children, static child => child.SceneObject.Destroy());
+        host.Step();
+
+        Assert.Equal((0, false), (parent.ChildCount, children[^1].Exists()));
+        Assert.InRange(Compared.Comparisons, 0, Count);
+    }
+
     private sealed class Rich : Transform;
+
+    private sealed class Compared : Transform
+    {
+        public static long Comparisons { get; set; }
+
+        public override bool Equals(object? obj)
+        {
+            Comparisons++;
+            return base.Equals(obj);
+        }
+
+        public override int GetHashCode() => base.GetHashCode();
+    }
 
     [Requires(typeof(Rich))]
     private sealed class NeedsRich : Component;

@@ -93,4 +93,19 @@ public sealed class SequenceTests : UITest
         Assert.False(sequence.IsPlaying);
         Assert.Empty(Game.Log.Failures);
     }
+
+    [Fact]
+    public void Playing_from_another_thread_fails_and_leaves_the_sequence_paused()
+    {
+        sequence.Insert(0, Tween.Move(frame, new(100, 0), 1));
+
+        // Waited for by its handle, so that the wait never runs the work here, on the main thread.
+        var playing = Task.Run(sequence.PlayForwards);
+        ((IAsyncResult)playing).AsyncWaitHandle.WaitOne();
+
+        Assert.Contains("belongs on the engine's main thread", playing.Exception?.InnerException?.Message);
+        Assert.False(sequence.IsPlaying);
+        Game.RunFor(0.5);
+        Assert.Equal(0, frame.AnchoredPosition.X);
+    }
 }

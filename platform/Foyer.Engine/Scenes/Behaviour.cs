@@ -66,6 +66,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls a parameterless method of this behaviour after some game time, active or not by then.</summary>
     public void CallLater(string methodName, float seconds)
     {
+        Host.RequireMainThreadOfAny();
         if (NamedMethods.Find(GetType(), methodName, static method => method.GetParameters() is []) is not { } method)
         {
             Log.Error($"{this} has no method {methodName}() to call later.", this);

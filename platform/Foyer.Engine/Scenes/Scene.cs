@@ -31,7 +31,9 @@ public sealed class Scene
     /// <summary>
     /// Loads a scene, by path or name, from the open archives or the resources. It is read, parsed and planned on a
     /// worker, and its objects are made on the main thread in a later frame. When it cannot be loaded, the reason is
-    /// logged, the loaded scenes stay as they are, and the result is null.
+    /// logged, the loaded scenes stay as they are, and the result is null. When the behaviour whose task asked for it is
+    /// destroyed before the scene arrives, the load is dropped quietly, as other work of a destroyed owner is: the
+    /// loaded scenes stay as they are, and the result is null.
     /// </summary>
     public static Task<Scene?> LoadAsync(string pathOrName, SceneLoadMode mode)
     {

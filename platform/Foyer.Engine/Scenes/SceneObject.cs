@@ -61,6 +61,7 @@ public sealed class SceneObject : EngineObject
     public T AddComponent<T>(Action<T>? configure = null)
         where T : Component, new()
     {
+        Host.RequireMainThreadOfAny();
         if (WhyNotAdd(typeof(T)) is { } reason)
             throw new InvalidOperationException(reason);
 
@@ -70,6 +71,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Adds a component, or logs why the object cannot take it and returns null.</summary>
     public Component? TryAddComponent(Type type)
     {
+        Host.RequireMainThreadOfAny();
         if (WhyNotAdd(type) is not { } reason)
             return Add(type, null);
 
@@ -192,7 +194,6 @@ public sealed class SceneObject : EngineObject
 
     private Component Add(Type type, Action<Component>? configure)
     {
-        Host.RequireMainThreadOfAny();
         foreach (var required in RequiresAttribute.Of(type))
         {
             if (GetComponent(required) is null)

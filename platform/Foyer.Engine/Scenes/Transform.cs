@@ -167,7 +167,11 @@ public class Transform : Component
     }
 
     /// <summary>Refuses: a transform ends only with its object.</summary>
-    public sealed override void DestroyNow() => Log.Error($"{this} ends only with its object.", this);
+    public sealed override void DestroyNow()
+    {
+        Host.RequireMainThreadOfAny();
+        Log.Error($"{this} ends only with its object.", this);
+    }
 
     /// <summary>Hangs the transform under a parent or, without one, into a scene: by default the active one.</summary>
     internal void Link(Transform? parent, Scene? scene = null)

@@ -6,6 +6,7 @@ public sealed class FrameTask
     private readonly TaskRunner runner;
     private readonly Behaviour? owner;
     private readonly Stack<IEnumerator<Wait>> nesting = new();
+    private CancellationTokenSource? lifetime;
     private bool isStepping;
 
     // Tasks step only on the main thread, and a step may start a task of its own, so the running task is a stack
@@ -30,6 +31,13 @@ public sealed class FrameTask
     /// <summary>Whether the task has ended: finished, failed or stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>
+    /// Cancelled when the task ends: when it finishes or fails, is stopped, or its object is deactivated or destroyed.
+    /// Work that only this task waits for may take it, to stop with the task. Its source is made on first use and
+    /// cancelled and disposed once, when the task ends.
+    /// </summary>
+    public CancellationToken Lifetime => IsDone ? new(canceled: true) : (lifetime ??= new()).Token;
+
     internal Wait Wait { get; private set; }
 
     internal long SuspendedInFrame { get; private set; }
@@ -40,6 +48,7 @@ public sealed class FrameTask
     public void Stop()
     {
         IsDone = true;
+        EndLifetime();
         if (isStepping)
             return;
 
@@ -69,6 +78,27 @@ public sealed class FrameTask
         isStepping = false;
         if (IsDone)
             Stop();
+    }
+
+    private void EndLifetime()
+    {
+        // Taken out first, so that what is told of the end, and stops the task again, finds it over.
+        if (lifetime is not { } ending)
+            return;
+
+        lifetime = null;
+
+        // What was tied to the lifetime is told here; a failure of it must not keep the task from ending.
+        try
+        {
+            ending.Cancel();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, owner);
+        }
+
+        ending.Dispose();
     }
 
     private void RunToNextWait()
