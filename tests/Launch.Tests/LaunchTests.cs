@@ -196,14 +196,14 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
-    /// A read is waited for within the frame that starts it for half of the frames' pace. When frames come every 2 ms,
+    /// A read is waited for within the frame that starts it for three quarters of the frames' pace. When frames come every 2 ms,
     /// one that takes 25 ms is left to a later frame (a busy machine may stall one frame past it, so of three the test
     /// wants one); when they come every 20 s, one that takes 300 ms is taken within the frame. The frames' pace is the
     /// test's clock, so the budget of 10 s is real time that no busy machine spends before the read arrives, while a
     /// wait of a fixed 50 ms still leaves that read to a later frame.
     /// </summary>
     [LinuxFact]
-    public void A_read_is_waited_for_within_a_frame_for_half_of_the_frames_pace()
+    public void A_read_is_waited_for_within_a_frame_for_three_quarters_of_the_frames_pace()
     {
         var pipes = Launch.HotAssemblyFiles.Select(Pipe).ToArray();
         window.chekCallBack!("");
