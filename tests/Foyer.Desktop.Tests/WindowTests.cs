@@ -38,14 +38,26 @@ public sealed class WindowTests : IDisposable
 
         // The first text makes the atlas's copy on the card; the next adds its glyphs to it, region by region.
         window.Type("l");
-        var first = Text(window.WaitFor(shot => Text(shot).Any(pixel => pixel.R > 200)));
+        var first = Settled(shot => Text(shot).Any(pixel => pixel.R > 200));
         window.Type("l");
-        var added = window.WaitFor(shot => !Text(shot).SequenceEqual(first));
+        var added = Settled(shot => !Text(shot).SequenceEqual(first));
         window.Type("u");
-        var whole = window.WaitFor(shot => shot[450, 50] == Green);
+        var whole = Settled(shot => shot[450, 50] == Green);
 
-        Assert.Equal(Text(whole), Text(added));
-        Assert.True(Text(added).Count(pixel => pixel.R > 200) > 40 * 20, "The glyphs are drawn whole.");
+        Assert.Equal(whole, added);
+        Assert.True(added.Count(pixel => pixel.R > 200) > 40 * 20, "The glyphs are drawn whole.");
+
+        // The same twice running, so that a capture taken while the window presents is not taken for the picture.
+        PackedColor[] Settled(Func<Screenshot, bool> isShown)
+        {
+            PackedColor[]? seen = null;
+            return Text(window.WaitFor(shot =>
+            {
+                var (text, before) = (Text(shot), seen);
+                seen = text;
+                return isShown(shot) && before is not null && text.SequenceEqual(before);
+            }));
+        }
     }
 
     [LinuxFact]
