@@ -188,6 +188,21 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_receiver_may_send_a_message_of_its_own_and_add_a_component_while_one_is_sent()
+    {
+        var bells = new SceneObject();
+        bells.AddComponent<Echo>();
+        bells.AddComponent<Bell>();
+
+        bells.Send("Ring");
+        bells.Send("Ring");
+
+        // Each message and its echo reached the bells that stood when it was sent, and no bell added meanwhile.
+        Assert.Equal([4, 2, 0], bells.GetComponents<Bell>().Select(it => it.Rung));
+        Assert.Empty(host.Log.Failures);
+    }
+
+    [Fact]
     public void Quitting_tells_everyone_before_anyone_is_destroyed()
     {
         var calls = new List<string>();
@@ -231,6 +246,22 @@ public sealed class LifeCycleTests : IDisposable
         private void Ring() => Rung += 1;
 
         private void Ring(int times) => Rung += times;
+    }
+
+    private sealed class Echo : Component
+    {
+        private bool isEchoing;
+
+        private void Ring()
+        {
+            if (isEchoing)
+                return;
+
+            isEchoing = true;
+            SceneObject.Send("Ring");
+            SceneObject.AddComponent<Bell>();
+            isEchoing = false;
+        }
     }
 
     private sealed class QuietBell : Bell

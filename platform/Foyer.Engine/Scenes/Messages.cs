@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Foyer.Engine;
 
 /// <summary>Calls by name on all components of an object.</summary>
@@ -12,25 +10,32 @@ public static class Messages
         object? value = null,
         MessageOptions options = MessageOptions.ReceiverRequired)
     {
-        var named = Host.Current.Get<MessageReceivers>().Named(methodName);
+        var receivers = Host.Current.Get<MessageReceivers>();
+        var named = receivers.Named(methodName);
 
         // A copy, since a receiver may add or remove components; borrowed, so that a message allocates nothing.
         var count = target.Components.Length;
-        var components = ArrayPool<Component>.Shared.Rent(count);
-        target.Components.CopyTo(components);
+        var components = receivers.Copy(target.Components);
         var received = false;
         try
         {
+            // Components of one type often stand side by side, and share their methods.
+            (Type? Type, MessageReceivers.Methods? Methods) last = default;
             for (var i = 0; i < count; i++)
             {
                 var component = components[i];
-                received |= component.Exists() && MessageReceivers.Of(named, component.GetType(), methodName).TryCall(component, value);
+                if (!component.Exists())
+                    continue;
+
+                var type = component.GetType();
+                if (type != last.Type)
+                    last = (type, MessageReceivers.Of(named, type, methodName));
+                received |= last.Methods!.TryCall(component, value);
             }
         }
         finally
         {
-            Array.Clear(components, 0, count);
-            ArrayPool<Component>.Shared.Return(components);
+            receivers.GiveBack(components, count);
         }
 
         if (!received && options == MessageOptions.ReceiverRequired)
