@@ -12,26 +12,6 @@ internal sealed class MessageReceivers : EngineService
     // The name last sent, by reference: a message is mostly sent again and again with one literal.
     private (string? Name, Dictionary<Type, Methods>? ByType) last;
 
-    // Copies of component lists, one for each message under way, since a receiver may send a message of its own.
-    private readonly Stack<Component[]> spareCopies = [];
-
-    /// <summary>A copy of the components, which a receiver may then add to or remove from; give it back after.</summary>
-    public Component[] Copy(ReadOnlySpan<Component> components)
-    {
-        var copy = spareCopies.TryPop(out var spare) && spare.Length >= components.Length
-            ? spare
-            : new Component[Math.Max(components.Length, 8)];
-        components.CopyTo(copy);
-        return copy;
-    }
-
-    /// <summary>Takes a copy back, emptied so that it holds on to no component.</summary>
-    public void GiveBack(Component[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        spareCopies.Push(copy);
-    }
-
     /// <summary>The methods of a name, by the type that has them.</summary>
     public Dictionary<Type, Methods> Named(string name)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Foyer.Engine;
 
 /// <summary>Calls by name on all components of an object.</summary>
@@ -10,20 +12,18 @@ public static class Messages
         object? value = null,
         MessageOptions options = MessageOptions.ReceiverRequired)
     {
-        var receivers = Host.Current.Get<MessageReceivers>();
-        var named = receivers.Named(methodName);
+        var named = Host.Current.Get<MessageReceivers>().Named(methodName);
 
         // A copy, since a receiver may add or remove components; borrowed, so that a message allocates nothing.
-        var count = target.Components.Length;
-        var components = receivers.Copy(target.Components);
+        var components = SpareLists<Component>.Borrow();
+        components.AddRange(target.Components);
         var received = false;
         try
         {
             // Components of one type often stand side by side, and share their methods.
             (Type? Type, MessageReceivers.Methods? Methods) last = default;
-            for (var i = 0; i < count; i++)
+            foreach (var component in CollectionsMarshal.AsSpan(components))
             {
-                var component = components[i];
                 if (!component.Exists())
                     continue;
 
@@ -35,7 +35,7 @@ public static class Messages
         }
         finally
         {
-            receivers.GiveBack(components, count);
+            SpareLists<Component>.GiveBack(components);
         }
 
         if (!received && options == MessageOptions.ReceiverRequired)
