@@ -29,10 +29,11 @@ internal sealed class PointerRouter
             Tell(hit.Nearest<IWheelTarget>(), Input.Wheel, static (target, notches) => target.OnWheel(notches));
     }
 
-    private static void Tell<T>(T? target, Vector2 point, Action<T, Vector2> call)
+    // What is told goes with the call, so that a call made in every frame of a drag needs no closure.
+    private static void Tell<T, TWhat>(T? target, TWhat what, Action<T, TWhat> call)
     {
         if (target is Behaviour { IsRunning: true })
-            Guard.Run((target, point, call), static it => it.call(it.target, it.point));
+            Guard.Run((target, what, call), static it => it.call(it.target, it.what));
     }
 
     private void Hover(Transform? hit, Vector2 point)
@@ -74,10 +75,7 @@ internal sealed class PointerRouter
             return;
 
         (dragPoint, isDragging, clicked) = (point, true, null);
-
-        // Not through Tell: the movement would have to be caught in a closure, made anew in every frame of a drag.
-        if (dragged is Behaviour { IsRunning: true })
-            Guard.Run((dragged, point, movement), static it => it.dragged.OnDragged(it.point, it.movement));
+        Tell(dragged, (point, movement), static (target, it) => target.OnDragged(it.point, it.movement));
     }
 
     private void Release(Transform? hit, Vector2 point)
