@@ -10,8 +10,6 @@ internal sealed class AssetLibrary : EngineService
     private ImmutableList<Archive> archives = [];
     private bool hasShutDown;
 
-    public IReadOnlyList<Archive> Archives => archives;
-
     public FolderSource[] ResourceFolders => field ??= ResourceFoldersOf(Application.InstallFolder);
 
     /// <summary>The folders of resources for an installation: its own first, then the client's.</summary>
