@@ -27,7 +27,7 @@ public abstract class Behaviour : Component
     /// Cancelled when the behaviour is destroyed. Slow work that its tasks start (a request, an archive being opened)
     /// stops with it.
     /// </summary>
-    public CancellationToken Lifetime => IsDestroyed ? new(canceled: true) : (lifetime ??= new()).Token;
+    public CancellationToken Lifetime => Lifetimes.Of(ref lifetime, isOver: IsDestroyed);
 
     /// <summary>The <see cref="CallList"/>s that hold this behaviour, one bit each.</summary>
     internal int Listings { get; set; }
@@ -124,13 +124,7 @@ public abstract class Behaviour : Component
     {
         calls?.ForEach(static call => call.Cancel());
         calls = null;
-        if (lifetime is null)
-            return;
-
-        // What was tied to the lifetime is told here; a failure of it must not leave the destruction half done.
-        Guard.Run(this, static behaviour => behaviour.lifetime!.Cancel());
-        lifetime.Dispose();
-        lifetime = null;
+        Lifetimes.End(ref lifetime, this);
     }
 
     internal static CallList FixedStepCalls() => new(1, nameof(OnFixedStep), static it => it.OnFixedStep());

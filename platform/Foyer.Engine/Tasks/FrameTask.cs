@@ -36,7 +36,7 @@ public sealed class FrameTask
     /// Work that only this task waits for may take it, to stop with the task. Its source is made on first use and
     /// cancelled and disposed once, when the task ends.
     /// </summary>
-    public CancellationToken Lifetime => IsDone ? new(canceled: true) : (lifetime ??= new()).Token;
+    public CancellationToken Lifetime => Lifetimes.Of(ref lifetime, isOver: IsDone);
 
     internal Wait Wait { get; private set; }
 
@@ -48,7 +48,7 @@ public sealed class FrameTask
     public void Stop()
     {
         IsDone = true;
-        EndLifetime();
+        Lifetimes.End(ref lifetime, owner);
         if (isStepping)
             return;
 
@@ -78,27 +78,6 @@ public sealed class FrameTask
         isStepping = false;
         if (IsDone)
             Stop();
-    }
-
-    private void EndLifetime()
-    {
-        // Taken out first, so that what is told of the end, and stops the task again, finds it over.
-        if (lifetime is not { } ending)
-            return;
-
-        lifetime = null;
-
-        // What was tied to the lifetime is told here; a failure of it must not keep the task from ending.
-        try
-        {
-            ending.Cancel();
-        }
-        catch (Exception failure)
-        {
-            Log.Exception(failure, owner);
-        }
-
-        ending.Dispose();
     }
 
     private void RunToNextWait()
