@@ -8,6 +8,16 @@ internal sealed record StoredMember(Type Type, Func<object, object?> Get, Action
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>
+    /// Looks up, once, the members that <see cref="Find"/> looks among on these types and their bases: the runtime
+    /// keeps what it has found of a type's members, for every thread.
+    /// </summary>
+    public static void WarmUp(IEnumerable<Type> owners)
+    {
+        foreach (var level in owners.SelectMany(static owner => Levels(owner)).Distinct())
+            _ = (level.GetFields(Declared), level.GetProperties(Declared & ~BindingFlags.NonPublic));
+    }
+
     public static StoredMember? Find(Type owner, string name)
     {
         for (var level = owner; level is not null; level = level.BaseType)
@@ -27,5 +37,11 @@ internal sealed record StoredMember(Type Type, Func<object, object?> Get, Action
         }
 
         return null;
+    }
+
+    private static IEnumerable<Type> Levels(Type owner)
+    {
+        for (var level = owner; level is not null; level = level.BaseType)
+            yield return level;
     }
 }

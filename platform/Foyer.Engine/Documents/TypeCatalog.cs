@@ -18,8 +18,7 @@ internal sealed class TypeCatalog
     private readonly Dictionary<string, Type> types = [];
 
     /// <summary>Made by each host, as its <see cref="Host.Types"/>.</summary>
-    public TypeCatalog(IEnumerable<Assembly> libraries) =>
-        unread = libraries.Prepend(typeof(TypeCatalog).Assembly).GetEnumerator();
+    public TypeCatalog(IEnumerable<Assembly> libraries) => unread = WithEngine(libraries).GetEnumerator();
 
     public static bool CanMake(Type type, Type kind) =>
         type is { IsAbstract: false, ContainsGenericParameters: false }
@@ -74,6 +73,14 @@ internal sealed class TypeCatalog
         return edits[from.Length, to.Length];
     }
 
+    /// <summary>The engine's own module, then the libraries: where the types that documents name come from.</summary>
+    internal static IEnumerable<Assembly> WithEngine(IEnumerable<Assembly> libraries) =>
+        libraries.Prepend(typeof(TypeCatalog).Assembly);
+
+    /// <summary>The types of a module that a document may name: the components and assets that can be made.</summary>
+    internal static IEnumerable<Type> Nameable(Assembly assembly) => LoadableTypes(assembly)
+        .Where(static type => CanMake(type, typeof(Component)) || CanMake(type, typeof(Asset)));
+
     internal static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
         try
@@ -116,13 +123,10 @@ internal sealed class TypeCatalog
 
     private void Read(Assembly assembly)
     {
-        foreach (var type in LoadableTypes(assembly))
+        foreach (var type in Nameable(assembly))
         {
-            if (CanMake(type, typeof(Component)) || CanMake(type, typeof(Asset)))
-            {
-                types.TryAdd(type.Name, type);
-                types.TryAdd(type.FullName!, type);
-            }
+            types.TryAdd(type.Name, type);
+            types.TryAdd(type.FullName!, type);
         }
     }
 }

@@ -92,16 +92,7 @@ public sealed class Host : IDisposable
     /// </summary>
     public static void WarmUp(params IEnumerable<Assembly> libraries)
     {
-        const BindingFlags Declared =
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var made = libraries.Prepend(typeof(Host).Assembly).SelectMany(TypeCatalog.LoadableTypes).Where(static type =>
-            TypeCatalog.CanMake(type, typeof(Component)) || TypeCatalog.CanMake(type, typeof(Asset)));
-
-        // The runtime keeps what it has found of a type's members, for every thread, and a document's fields are
-        // looked up among them.
-        foreach (var level in made.SelectMany(static type => Levels(type)).Distinct())
-            _ = (level.GetFields(Declared), level.GetProperties(Declared & ~BindingFlags.NonPublic));
-
+        StoredMember.WarmUp(TypeCatalog.WithEngine(libraries).SelectMany(TypeCatalog.Nameable));
         _ = Node.Parse("{ name: a, components: [{ Image: { color: [1, 1, 1, 1], text: \"b\" } }], children: [{}] }");
         foreach (var style in (ReadOnlySpan<SKFontStyle>)[SKFontStyle.Normal, SKFontStyle.Bold])
         {
@@ -109,12 +100,6 @@ public sealed class Host : IDisposable
             using var font = new SKFont(face, 20);
             using var outline = font.GetGlyphPath(font.GetGlyph('汉'));
         }
-    }
-
-    private static IEnumerable<Type> Levels(Type type)
-    {
-        for (var level = type; level is not null; level = level.BaseType)
-            yield return level;
     }
 
     /// <summary>This host's service of a type, made on first use. Main thread only.</summary>
