@@ -40,15 +40,9 @@ internal sealed class MessageReceivers : EngineService
 
         public Methods(Type type, string name)
         {
-            var takers = new List<Receiver>();
-            NamedMethods.Find(type, name, method =>
-            {
-                if (method.GetParameters() is [_])
-                    takers.Add(new Receiver(method));
-                return false;
-            });
-            this.takers = [.. takers];
-            plain = NamedMethods.Find(type, name, static method => method.GetParameters() is []) is { } found
+            var methods = NamedMethods.All(type, name).ToArray();
+            takers = [.. methods.Where(static method => method.GetParameters() is [_]).Select(static it => new Receiver(it))];
+            plain = methods.FirstOrDefault(static method => method.GetParameters() is []) is { } found
                 ? new Receiver(found)
                 : null;
         }

@@ -8,18 +8,20 @@ internal static class NamedMethods
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static MethodInfo? Find(Type type, string name, Func<MethodInfo, bool> fits)
+    public static MethodInfo? Find(Type type, string name, Func<MethodInfo, bool> fits) =>
+        All(type, name).FirstOrDefault(fits);
+
+    /// <summary>The methods of a name that can be called as they are, those of the nearest type first.</summary>
+    public static IEnumerable<MethodInfo> All(Type type, string name)
     {
         for (var level = type; level is not null; level = level.BaseType)
         {
             foreach (MethodInfo method in level.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>())
             {
-                if (!method.ContainsGenericParameters && fits(method))
-                    return method;
+                if (!method.ContainsGenericParameters)
+                    yield return method;
             }
         }
-
-        return null;
     }
 
     /// <summary>Calls a method of one parameter or none; in the latter case the argument is dropped.</summary>
