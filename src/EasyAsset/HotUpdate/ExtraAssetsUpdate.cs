@@ -93,13 +93,14 @@ public class ExtraAssetsUpdate(Behaviour host, string downloadAssets, Action? on
             return [];
         }
 
-        if (chain.FaultFrom(baseKey) is { } fault)
+        var (way, fault) = chain.Walk(baseKey);
+        if (fault is not null)
         {
             Log.Error($"{operation}The chain loops or breaks off! {fault}");
             return [];
         }
 
-        return chain.WalkFrom(baseKey).FindAll(entry => !IsBaseBuild(entry) || entry.nextVersion == "");
+        return way.FindAll(entry => !IsBaseBuild(entry) || entry.nextVersion == "");
 
         static bool IsBaseBuild(VersionsCorrelationManifestInfo? entry) => entry is { pathVersion: null or "" };
     }

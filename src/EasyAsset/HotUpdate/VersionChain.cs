@@ -29,7 +29,8 @@ internal static class VersionChain
     /// <summary>Where the way from a key loops or breaks off, or null if it reaches the chain's end.</summary>
     public static string? FaultFrom(this VersionsCorrelationManifest chain, string start) => chain.Walk(start).Fault;
 
-    private static (List<VersionsCorrelationManifestInfo> Way, string? Fault) Walk(
+    /// <summary>The entries from a key to the chain's end, or none and where the way loops or breaks off.</summary>
+    public static (List<VersionsCorrelationManifestInfo> Way, string? Fault) Walk(
         this VersionsCorrelationManifest chain, string start)
     {
         var way = new List<VersionsCorrelationManifestInfo>();
