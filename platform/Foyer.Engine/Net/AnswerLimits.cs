@@ -21,7 +21,7 @@ public static class AnswerLimits
     private const long Mebibyte = 1024 * 1024;
 
     /// <summary>A length as the log gives it, in MiB when it is a round number of them.</summary>
-    internal static string Describe(long bytes) => bytes >= Mebibyte && bytes % Mebibyte == 0
+    public static string Describe(long bytes) => bytes >= Mebibyte && bytes % Mebibyte == 0
         ? FormattableString.Invariant($"{bytes / Mebibyte} MiB")
         : FormattableString.Invariant($"{bytes:N0} bytes");
 }

@@ -94,10 +94,11 @@ public class EngineBundleManifest : IBundleManifest
         {
             // A patch file may be far longer than a text that is read whole into memory.
             var length = new FileInfo(patched).Length;
-            var passed = FormattableString.Invariant($"{AnswerLimits.Text >> 20} MiB: it is {length:N0} bytes long");
             return length <= AnswerLimits.Text
                 ? ParseMap(File.ReadAllText(patched), patched)
-                : Failure.Logged($"加载清单失败：The map passes its limit of {passed}. path: {patched}");
+                : Failure.Logged(
+                    $"加载清单失败：The map passes its limit of {AnswerLimits.Describe(AnswerLimits.Text)}: it is "
+                    + $"{AnswerLimits.Describe(length)} long. path: {patched}");
         }
 
         using var request = WebRequest.Get(ContentFiles.ToUrl(ContentFiles.Shipped(map)));
