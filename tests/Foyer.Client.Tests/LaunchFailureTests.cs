@@ -1,5 +1,4 @@
-using System.Security.Cryptography;
-using System.Text;
+using Foyer.Sample;
 using UtilityLibs;
 
 namespace Foyer.Client.Tests;
@@ -18,10 +17,7 @@ public sealed class LaunchFailureTests : IDisposable
         server.On("/Android/versions_correlation_manifest.yaml", """
             VersionsCorrelation: { '1': { version: '1', pathVersion: '', nextVersion: '' } }
             """);
-        install.Set("patchBaseUrl", $"\"{server.Url}\"");
-        install.Set("staticBaseUrl", $"\"{server.Url}\"");
-        install.Folder.Write("server.pem", server.Certificate.ExportCertificatePem());
-        install.Set("trustedCertificate", "\"server.pem\"");
+        install.UseServer(server);
         install.Folder.Write("streaming-assets/version", "1");
         install.Data.Write("ExtraAssets", "ChineseSimplified");
 
@@ -80,18 +76,6 @@ public sealed class LaunchFailureTests : IDisposable
         shot.Region(700, 610, 500, 40).Count(pixel => pixel is { R: > 180, G: > 120, B: < 130 });
 
     /// <summary>A module at rest, under a key text and the installation's other two.</summary>
-    private static byte[] Seal(byte[] module, string key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = KeyBytes(key, 32);
-        return Launch.XorData(
-            aes.EncryptCbc(module, KeyBytes(Installation.Secret, 16)), KeyBytes(Installation.Secret, 32));
-
-        static byte[] KeyBytes(string text, int length)
-        {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            Array.Resize(ref bytes, length);
-            return bytes;
-        }
-    }
+    private static byte[] Seal(byte[] module, string key) =>
+        new LaunchKeys(key, Installation.Secret, Installation.Secret).Seal(module);
 }

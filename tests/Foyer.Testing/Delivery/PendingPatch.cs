@@ -33,10 +33,7 @@ public sealed class PendingPatch : IDisposable
         foreach (var (name, content) in Files)
             Server.On(PathOf(name), content);
 
-        Install.Set("patchBaseUrl", $"\"{Server.Url}\"");
-        Install.Set("staticBaseUrl", $"\"{Server.Url}\"");
-        Install.Folder.Write("server.pem", Server.Certificate.ExportCertificatePem());
-        Install.Set("trustedCertificate", "\"server.pem\"");
+        Install.UseServer(Server);
         Data.Write("ExtraAssets", "Japanese");
         Data.Write("version", "1");
     }

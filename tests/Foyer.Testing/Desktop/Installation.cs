@@ -34,6 +34,15 @@ public sealed class Installation : IDisposable
         Folder.Write("settings.json", settings.ToJsonString());
     }
 
+    /// <summary>Points both of the client's endpoints at a test server, whose certificate it then trusts.</summary>
+    public void UseServer(TestServer server)
+    {
+        Set("patchBaseUrl", $"\"{server.Url}\"");
+        Set("staticBaseUrl", $"\"{server.Url}\"");
+        Folder.Write("server.pem", server.Certificate.ExportCertificatePem());
+        Set("trustedCertificate", "\"server.pem\"");
+    }
+
     /// <summary>Puts an exemplar in the place of the client's own first screen.</summary>
     public void ShowAtStart(string yaml) => Folder.Write("Resources/PatchWindow.exemplar", yaml);
 
