@@ -122,9 +122,8 @@ public sealed class ArchiveTests : IDisposable
 
     private string Write(params (string File, byte[] Content)[] files)
     {
-        var path = host.Data[Path.GetRandomFileName()];
-        using (var writer = new ArchiveWriter(path, offset: 8))
-            Array.ForEach(files, file => writer.Add(file.File, file.Content));
-        return path;
+        var name = Path.GetRandomFileName();
+        host.Data.WriteArchive(name, writer => Array.ForEach(files, file => writer.Add(file.File, file.Content)));
+        return host.Data[name];
     }
 }

@@ -16,10 +16,8 @@ public sealed class DecodingLifetimeTests : IDisposable
         var audio = Enumerable.Repeat(tone[3..], Passes).SelectMany(static pass => pass);
         var file = OggFile.Build([.. tone[..3], .. audio], 22_050L * Passes);
         var clipBytes = 22_050L * 2 * sizeof(float) * Passes;
-        var path = host.Data["music.archive"];
-        using (var writer = new ArchiveWriter(path, offset: 8))
-            writer.Add("music.ogg", file);
-        using var archive = Archive.Open(path, 8)!;
+        host.Data.WriteArchive("music.archive", writer => writer.Add("music.ogg", file));
+        using var archive = Archive.Open(host.Data["music.archive"], 8)!;
         var owner = TestHost.Spawn<TaskHost>();
         PendingAsset<AudioClip>? pending = null;
 

@@ -28,7 +28,7 @@ public sealed class MainThreadTests : IDisposable
         host.Install.Write("Resources/lines/one.txt", "一");
         var loaded = Resources.Load<TextAsset>("lines/one");
 
-        var failure = Assert.IsType<InvalidOperationException>(OnWorker(() => call(host.Engine)).Exception?.InnerException);
+        var failure = Assert.IsType<InvalidOperationException>(Workers.Run(() => call(host.Engine)).Exception?.InnerException);
 
         Assert.True(failure.Message.Contains("belongs on the engine's main thread", StringComparison.Ordinal), what);
         Assert.Same(loaded, Resources.Load<TextAsset>("lines/one"));
@@ -67,7 +67,7 @@ public sealed class MainThreadTests : IDisposable
         ticker.StartTask(ticker.Forever());
         ticker.CallLater(nameof(Ticker.Tick), 0);
 
-        var failure = OnWorker(() => change(lamp)).Exception?.InnerException;
+        var failure = Workers.Run(() => change(lamp)).Exception?.InnerException;
 
         Assert.True(failure is InvalidOperationException { Message: var message }
             && message.Contains("belongs on the engine's main thread", StringComparison.Ordinal), what);
@@ -83,16 +83,14 @@ public sealed class MainThreadTests : IDisposable
     [Fact]
     public void An_archive_that_a_worker_holds_gives_it_no_asset_and_keeps_its_table()
     {
-        var path = host.Data["one.archive"];
-        using (var writer = new ArchiveWriter(path, offset: 8))
-            writer.Add("lamp.exemplar", "{ name: lamp }");
-        using var archive = Archive.Open(path, 8)!;
+        host.Data.WriteArchive("one.archive", "lamp.exemplar", "{ name: lamp }");
+        using var archive = Archive.Open(host.Data["one.archive"], 8)!;
         var pending = archive.LoadAsync<Exemplar>("lamp");
 
         Task[] offThread = [.. Enumerable.Range(0, 20 * 8).Select(i => Task.Run(() => i % 2 == 0
             ? archive.Load<Exemplar>("lamp")
             : (i % 4 == 1 ? pending.Take() : archive.LoadAsync<Exemplar>("lamp").Ready.Exception as object)))];
-        Array.ForEach(offThread, static work => OnWorker(work));
+        Array.ForEach(offThread, static work => Workers.Await(work));
 
         Assert.All(offThread, static work => Assert.Contains(
             "belongs on the engine's main thread",
@@ -111,8 +109,8 @@ public sealed class MainThreadTests : IDisposable
         reader.Join();
         Assert.Equal((host.Data.Path, null, false), read);
 
-        Assert.Null(OnWorker(() => Host.WarmUp()).Exception);
-        OnWorker(Application.Quit);
+        Assert.Null(Workers.Run(() => Host.WarmUp()).Exception);
+        Workers.Run(Application.Quit);
 
         Assert.True(host.Engine.IsQuitting);
     }
@@ -124,7 +122,7 @@ public sealed class MainThreadTests : IDisposable
         var before = Resources.Load<Exemplar>("lamp");
 
         var loads = Enumerable.Range(0, 20 * 8).Select(_ => Task.Run(() => Resources.Load<Exemplar>("lamp"))).ToArray();
-        Array.ForEach(loads, static load => OnWorker(load));
+        Array.ForEach(loads, static load => Workers.Await(load));
 
         Assert.All(loads, static load => Assert.Contains(
             "belongs on the engine's main thread",
@@ -142,7 +140,7 @@ public sealed class MainThreadTests : IDisposable
         host.Install.Write("Resources/desk.exemplar", "{ name: desk, children: [{ name: drawer }] }");
         host.Install.Write("Resources/broken.exemplar", "{ name: [");
 
-        var ahead = OnWorker(() => Resources.ParseAhead(host.Install.Path, "lamp", "desk", "broken", "missing"));
+        var ahead = Workers.Run(() => Resources.ParseAhead(host.Install.Path, "lamp", "desk", "broken", "missing"));
         host.Install.Write("Resources/desk.exemplar", "{ name: desk, children: [{ name: shelf }] }");
 
         Assert.Null(ahead.Exception);
@@ -198,13 +196,4 @@ public sealed class MainThreadTests : IDisposable
 
         public void Tick() => Ticks++;
     }
-
-    /// <summary>Waits for work on the pool, without the wait running it here, as waiting on a task itself may.</summary>
-    private static Task OnWorker(Task work)
-    {
-        ((IAsyncResult)work).AsyncWaitHandle.WaitOne();
-        return work;
-    }
-
-    private static Task OnWorker(Action call) => OnWorker(Task.Run(call));
 }

@@ -275,9 +275,7 @@ public sealed class LaunchTests : IDisposable
     {
         var path = ShippedPath(name);
         var stored = File.ReadAllBytes(path);
-        File.Delete(path);
-        using (var making = new ChildProcess(new("mkfifo", [path])))
-            Assert.Equal(0, making.WaitForExit());
+        Pipes.Make(path);
         return new Pipe(path, stored);
     }
 

@@ -99,9 +99,7 @@ public sealed class SequenceTests : UITest
     {
         sequence.Insert(0, Tween.Move(frame, new(100, 0), 1));
 
-        // Waited for by its handle, so that the wait never runs the work here, on the main thread.
-        var playing = Task.Run(sequence.PlayForwards);
-        ((IAsyncResult)playing).AsyncWaitHandle.WaitOne();
+        var playing = Workers.Run(sequence.PlayForwards);
 
         Assert.Contains("belongs on the engine's main thread", playing.Exception?.InnerException?.Message);
         Assert.False(sequence.IsPlaying);

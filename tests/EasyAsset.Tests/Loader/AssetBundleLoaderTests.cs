@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Errors;
 
 namespace EasyAsset.Tests;
@@ -181,9 +180,7 @@ public sealed class AssetBundleLoaderTests : IDisposable
         {
             // A pipe: opening it blocks the worker until something writes to it.
             var pipe = game.Data[$"bundles/slow"];
-            File.Delete(pipe);
-            using (var making = Process.Start("mkfifo", pipe))
-                making.WaitForExit();
+            Pipes.Make(pipe);
             var fullCollections = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             loader.LoadTextAssetAsync("Slow", _ => Assert.Fail());
 
