@@ -67,7 +67,7 @@ public abstract class PaintedSprite : Sprite
         // A document's picture is mostly shown soon, at its canvas's first scale of 1: a worker paints it meanwhile.
         // The fields are the document's, and a picture whose fields change before it is shown is painted anew.
         if (Likeness is { } likeness)
-            ahead = (likeness, Task.Run(() => Pixels(SizeAt(1))));
+            ahead = (likeness, Task.Run(() => Painted(SizeAt(1))));
     }
 
     /// <summary>Paints the picture, in units from its top left corner.</summary>
@@ -96,14 +96,24 @@ public abstract class PaintedSprite : Sprite
     {
         var size = SizeAt(scale);
         var texture = new Texture((int)size.X, (int)size.Y);
-        (PaintedAhead(scale) ?? Pixels(size)).CopyTo(texture.Edit());
+        if (PaintedAhead(scale) is { } painted)
+            painted.CopyTo(texture.Edit());
+        else
+            PaintInto(size, texture.Edit());
         return new Sprite { Texture = texture, Border = new Vector4(MathF.Ceiling(Margin * scale)) };
     }
 
     private Vector2 SizeAt(float scale) => Vector2.Max(Vector2.Round(Extent * scale), Vector2.One);
 
     // Pure painting, which may run on any thread.
-    private PackedColor[] Pixels(Vector2 size)
+    private PackedColor[] Painted(Vector2 size)
+    {
+        var pixels = new PackedColor[(int)size.X * (int)size.Y];
+        PaintInto(size, pixels);
+        return pixels;
+    }
+
+    private void PaintInto(Vector2 size, Span<PackedColor> pixels)
     {
         var format = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(format);
@@ -111,7 +121,7 @@ public abstract class PaintedSprite : Sprite
         canvas.Clear();
         canvas.Scale(size.X / Extent.X, size.Y / Extent.Y);
         Paint(canvas);
-        return MemoryMarshal.Cast<byte, PackedColor>(bitmap.GetPixelSpan()).ToArray();
+        MemoryMarshal.Cast<byte, PackedColor>(bitmap.GetPixelSpan()).CopyTo(pixels);
     }
 
     /// <summary>The pixels that a worker painted for this scale, if the fields are still those it painted.</summary>
