@@ -162,6 +162,21 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(("游戏启动失败，请重新启动或重新安装。", false), (window.tip.Text, Scene.Active.Name == "Main"));
     }
 
+    /// <summary>A window that has no tip to show the failure in leaves the log its cause, not a failure of its own.</summary>
+    [Fact]
+    public void A_window_without_a_tip_keeps_the_cause_of_a_failed_launch()
+    {
+        window.tip = null!;
+        File.WriteAllBytes(ShippedPath("Halvick.dll"), Seal(Module("Halvick.dll", "Filler", typeof(Behaviour)))[..^1]);
+
+        window.chekCallBack!("");
+        game.Step(3);
+
+        Assert.StartsWith(
+            "System.Security.Cryptography.CryptographicException", Assert.Single(game.Log.At(LogLevel.Exception)));
+        Assert.Equal((true, false), (window.Exists(), Scene.Active.Name == "Main"));
+    }
+
     /// <summary>"Main" fails once it has replaced the first scene, or before; the window and its message stay.</summary>
     [Theory]
     [InlineData("initialiser")]
