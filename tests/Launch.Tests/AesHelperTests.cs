@@ -37,7 +37,7 @@ public sealed class AesHelperTests : IDisposable
         Assert.Contains("textSalt", host.Log.Failures[^1]);
     }
 
-    /// <summary>A save is encrypted on a worker, off the frame; in each new run two threads ask first, at once.</summary>
+    /// <summary>A save is encrypted on a worker, off the frame; in each new run, two threads ask first at once.</summary>
     [Fact]
     public void Any_thread_may_encrypt_also_two_that_first_ask_at_once()
     {

@@ -12,6 +12,7 @@ public sealed class LaunchTests : IDisposable
     private const string FirstModule = "Drevan.Runtime.dll";
     private const string LastModule = "K4Game.dll";
     private const string Key = "k3y-text", Iv = "1v-text", XorKey = "x0r-text";
+    private const string Started = "failed as it started: its initialiser threw";
 
     private readonly TestHost game = new(options => options with
     {
@@ -162,7 +163,7 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(("游戏启动失败，请重新启动或重新安装。", false), (window.tip.Text, Scene.Active.Name == "Main"));
     }
 
-    /// <summary>A window that has no tip to show the failure in leaves the log its cause, not a failure of its own.</summary>
+    /// <summary>A window without a tip to show the failure in leaves the log its cause, not a failure of its own.</summary>
     [Fact]
     public void A_window_without_a_tip_keeps_the_cause_of_a_failed_launch()
     {
@@ -177,14 +178,23 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal((true, false), (window.Exists(), Scene.Active.Name == "Main"));
     }
 
-    /// <summary>"Main" fails once it has replaced the first scene, or before; the window and its message stay.</summary>
+    /// <summary>
+    /// "Main" fails once it has replaced the first scene, or before; the window and its message stay. A module whose
+    /// initialiser throws is named once, also when it is that of the module which the scene's component derives from.
+    /// </summary>
     [Theory]
-    [InlineData("initialiser")]
-    [InlineData("unknown type")]
-    public void A_Main_that_cannot_be_made_leaves_the_window_with_its_message(string fault)
+    [InlineData("initialiser", $"K4Game.dll {Started} InvalidOperationException: no game")]
+    [InlineData("base's initialiser", $"Drevan.Runtime.dll {Started} InvalidOperationException: no runtime")]
+    [InlineData("unknown type", null)]
+    public void A_Main_that_cannot_be_made_leaves_the_window_with_its_message(string fault, string? named)
     {
         if (fault == "initialiser")
             Ship(LastModule, EmittedModule.WithFailingInitialiser("K4Game", "GameRoot", typeof(Behaviour), "no game"));
+        else if (fault == "base's initialiser")
+        {
+            var runtime = EmittedModule.WithFailingInitialiser("Drevan.Runtime", "Greeter", typeof(Behaviour), "no runtime");
+            Ship(FirstModule, runtime);
+        }
         else
             game.Install.WriteArchive(Shipped + "main", "Main.scene", "- { name: Root, components: [NoGame] }");
 
@@ -196,6 +206,9 @@ public sealed class LaunchTests : IDisposable
         Assert.EndsWith("Load scene failed! path=Main", game.Log.Failures[^1]);
         if (fault == "initialiser")
             Assert.Contains(game.Log.At(LogLevel.Exception), line => line.Contains("InvalidOperationException: no game"));
+        Assert.Equal(
+            named is null ? [] : ["[HotUpdate] The module " + named],
+            game.Log.At(LogLevel.Error).Where(line => line.StartsWith("[HotUpdate]", StringComparison.Ordinal)));
     }
 
     [Fact]
