@@ -5,10 +5,13 @@ namespace Foyer.Client;
 /// <summary>The assemblies whose components and assets a document may name.</summary>
 internal static class Libraries
 {
-    // What the patch window needs comes first, so that the rest is not loaded before the game asks for it.
+    // The patch window's types, and the launcher that opens it: first, so that the rest is not loaded before the game
+    // asks for it.
+    private static readonly string[] PatchWindow = ["Foyer.UI", "EasyAsset.Runtime", "Launch"];
+
     private static readonly string[] Names =
     [
-        "Foyer.UI", "EasyAsset.Runtime", "Launch",
+        .. PatchWindow,
         "UtilityLibs", "Audio", "UITween", "UICustom.Runtime", "EffectTool", "BindingAdditions", "NuboSdk.Runtime",
         "Foyer.Binding", "Foyer.Tweening",
     ];
@@ -16,6 +19,6 @@ internal static class Libraries
     /// <summary>Every one of them, each loaded when the one before it lacks a name that a document asks for.</summary>
     public static IEnumerable<Assembly> OnDemand => Names.Select(Assembly.Load);
 
-    /// <summary>Those whose types the patch window names.</summary>
-    public static IEnumerable<Assembly> OfPatchWindow => OnDemand.Take(3);
+    /// <summary>Those whose types the patch window names, and the launcher's.</summary>
+    public static IEnumerable<Assembly> OfPatchWindow => PatchWindow.Select(Assembly.Load);
 }

@@ -12,9 +12,10 @@ public static class AesHelper
     // The password and the salt of the vector's derivation (16 and 8 bytes as shipped), and its rounds. The two
     // secrets are read from the settings when first needed in a run, and never logged.
     private static readonly int iterations = 1000;
+    private static readonly Lock Gate = new();
     private static byte[]? key;
     private static byte[]? salt;
-    private static WeakReference<Host>? readIn;
+    private static object? readIn;
 
     private static TextEncryptor Encryptor => new(Secret("textKey"));
 
@@ -39,19 +40,23 @@ public static class AesHelper
         }
     }
 
-    /// <summary>The two settings of this run; what failed to be read is tried again at the next call.</summary>
+    /// <summary>
+    /// The two settings of this run, on any thread; what failed to be read is tried again at the next call.
+    /// </summary>
     private static (byte[] Key, byte[] Salt) ReadDerivationSettings()
     {
-        var host = Host.Current;
-        if (readIn is null || !readIn.TryGetTarget(out var earlier) || earlier != host)
+        // Under a lock, since a save may be encrypted on a worker while the frame encrypts too: neither may see the
+        // other's run half forgotten, or take one run's password with another run's salt.
+        lock (Gate)
         {
-            (key, salt) = (null, null);
-            readIn = new(host);
-        }
+            var run = Application.Run;
+            if (readIn != run)
+                (key, salt, readIn) = (null, null, run);
 
-        key ??= Secret("textPassword");
-        salt ??= Secret("textSalt");
-        return (key, salt);
+            key ??= Secret("textPassword");
+            salt ??= Secret("textSalt");
+            return (key, salt);
+        }
     }
 
     private static byte[] Secret(string name) => Convert.FromBase64String(

@@ -167,7 +167,10 @@ public partial class Launch : Behaviour
             SceneLoadMode.Single);
     }
 
-    /// <summary>The window's last activity would say that it is still at work.</summary>
+    /// <summary>
+    /// The window's last activity would say that it is still at work. Each part of the window is tested, since this
+    /// runs while a failure leaves the sequence, which a failure of its own would hide.
+    /// </summary>
     private void TellPlayerOfFailure()
     {
         if (!resourceUpdate.Exists())
@@ -175,6 +178,7 @@ public partial class Launch : Behaviour
 
         if (resourceUpdate.title.Exists())
             resourceUpdate.title.Text = "启动失败";
-        resourceUpdate.tip.Text = LaunchFailed;
+        if (resourceUpdate.tip.Exists())
+            resourceUpdate.tip.Text = LaunchFailed;
     }
 }

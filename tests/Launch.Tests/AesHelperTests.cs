@@ -37,5 +37,38 @@ public sealed class AesHelperTests : IDisposable
         Assert.Contains("textSalt", host.Log.Failures[^1]);
     }
 
+    /// <summary>A save is encrypted on a worker, off the frame; in each new run, two threads ask first at once.</summary>
+    [Fact]
+    public void Any_thread_may_encrypt_also_two_that_first_ask_at_once()
+    {
+        const string expected = "moIwAFo8FJvkAsBcMQX75g==";
+        Assert.Equal(expected, Finished(Task.Run(() => AesHelper.Encrypt("你好, world"))));
+
+        for (var run = 0; run < 100; run++)
+        {
+            host.Restart();
+            using var start = new Barrier(2);
+            var pair = Enumerable.Range(0, 2)
+                .Select(_ => Task.Factory.StartNew(
+                    () =>
+                    {
+                        start.SignalAndWait();
+                        return AesHelper.Encrypt("你好, world");
+                    },
+                    TaskCreationOptions.LongRunning))
+                .ToArray();
+
+            Assert.All(pair, one => Assert.Equal(expected, Finished(one)));
+        }
+
+        Assert.Empty(host.Log.Failures);
+    }
+
     public void Dispose() => host.Dispose();
+
+    private static T Finished<T>(Task<T> work)
+    {
+        Workers.Await(work);
+        return work.Result;
+    }
 }

@@ -12,6 +12,7 @@ public sealed class LaunchTests : IDisposable
     private const string FirstModule = "Drevan.Runtime.dll";
     private const string LastModule = "K4Game.dll";
     private const string Key = "k3y-text", Iv = "1v-text", XorKey = "x0r-text";
+    private const string Started = "failed as it started: its initialiser threw";
 
     private readonly TestHost game = new(options => options with
     {
@@ -162,14 +163,38 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(("游戏启动失败，请重新启动或重新安装。", false), (window.tip.Text, Scene.Active.Name == "Main"));
     }
 
-    /// <summary>"Main" fails once it has replaced the first scene, or before; the window and its message stay.</summary>
+    /// <summary>A window without a tip to show the failure in leaves the log its cause, not a failure of its own.</summary>
+    [Fact]
+    public void A_window_without_a_tip_keeps_the_cause_of_a_failed_launch()
+    {
+        window.tip = null!;
+        File.WriteAllBytes(ShippedPath("Halvick.dll"), Seal(Module("Halvick.dll", "Filler", typeof(Behaviour)))[..^1]);
+
+        window.chekCallBack!("");
+        game.Step(3);
+
+        Assert.StartsWith(
+            "System.Security.Cryptography.CryptographicException", Assert.Single(game.Log.At(LogLevel.Exception)));
+        Assert.Equal((true, false), (window.Exists(), Scene.Active.Name == "Main"));
+    }
+
+    /// <summary>
+    /// "Main" fails once it has replaced the first scene, or before; the window and its message stay. A module whose
+    /// initialiser throws is named once, also when it is that of the module which the scene's component derives from.
+    /// </summary>
     [Theory]
-    [InlineData("initialiser")]
-    [InlineData("unknown type")]
-    public void A_Main_that_cannot_be_made_leaves_the_window_with_its_message(string fault)
+    [InlineData("initialiser", $"K4Game.dll {Started} InvalidOperationException: no game")]
+    [InlineData("base's initialiser", $"Drevan.Runtime.dll {Started} InvalidOperationException: no runtime")]
+    [InlineData("unknown type", null)]
+    public void A_Main_that_cannot_be_made_leaves_the_window_with_its_message(string fault, string? named)
     {
         if (fault == "initialiser")
             Ship(LastModule, EmittedModule.WithFailingInitialiser("K4Game", "GameRoot", typeof(Behaviour), "no game"));
+        else if (fault == "base's initialiser")
+        {
+            var runtime = EmittedModule.WithFailingInitialiser("Drevan.Runtime", "Greeter", typeof(Behaviour), "no runtime");
+            Ship(FirstModule, runtime);
+        }
         else
             game.Install.WriteArchive(Shipped + "main", "Main.scene", "- { name: Root, components: [NoGame] }");
 
@@ -181,6 +206,9 @@ public sealed class LaunchTests : IDisposable
         Assert.EndsWith("Load scene failed! path=Main", game.Log.Failures[^1]);
         if (fault == "initialiser")
             Assert.Contains(game.Log.At(LogLevel.Exception), line => line.Contains("InvalidOperationException: no game"));
+        Assert.Equal(
+            named is null ? [] : ["[HotUpdate] The module " + named],
+            game.Log.At(LogLevel.Error).Where(line => line.StartsWith("[HotUpdate]", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -196,58 +224,41 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
-    /// A read is waited for within the frame that starts it for three quarters of the frames' pace. When frames come every 2 ms,
-    /// one that takes 25 ms is left to a later frame (a busy machine may stall one frame past it, so of three the test
-    /// wants one); when they come every 20 s, one that takes 300 ms is taken within the frame. The frames' pace is the
-    /// test's clock, so the budget of 10 s is real time that no busy machine spends before the read arrives, while a
-    /// wait of a fixed 50 ms still leaves that read to a later frame.
+    /// The reads go through the frame's pace. Frames of 20 s spare each read the time it takes, so the modules are
+    /// all loaded within the call that starts the sequence; frames whose own work takes all of their time leave each
+    /// read to a later frame, so a frame loads one module at most.
     /// </summary>
-    [LinuxFact]
-    public void A_read_is_waited_for_within_a_frame_for_three_quarters_of_the_frames_pace()
+    [Theory]
+    [InlineData(20_000, 0, 8)]
+    [InlineData(0, 20, 1)]
+    public void The_reads_are_waited_for_within_a_frame_as_long_as_it_can_spare_them(
+        double frame, double frameWork, int mostLoadedAtOnce)
     {
-        var pipes = Launch.HotAssemblyFiles.Select(Pipe).ToArray();
-        window.chekCallBack!("");
+        var clock = game.Clock;
+        TestHost.Spawn<FrameWork>(work => work.Spend = () => clock.Advance(TimeSpan.FromMilliseconds(frameWork)));
+        game.Engine.Get<FramePace>();
+        for (var i = 0; i < 8; i++)
+            Frame();
 
-        var isTaken = new List<bool>();
-        for (var pair = 0; pair < 4; pair++)
+        window.chekCallBack!("");
+        var most = Loaded();
+        for (var frames = 0; Loaded() < Launch.HotAssemblyFiles.Count && frames < 10_000; frames++)
         {
-            var isPaced = pair < 3;
-            game.RunUntil(() => Loaded() == 2 * pair);
-            isTaken.Add(TakesTheNextWithinTheFrame(
-                TimeSpan.FromMilliseconds(isPaced ? 2 : 20_000),
-                TimeSpan.FromMilliseconds(isPaced ? 25 : 300),
-                pipes[2 * pair],
-                pipes[(2 * pair) + 1]));
+            var before = Loaded();
+            if (game.Engine.IsWaitingForWork)
+                game.Engine.Sleep(TimeSpan.FromMilliseconds(5));
+            Frame();
+            most = Math.Max(most, Loaded() - before);
         }
 
+        Assert.Equal(mostLoadedAtOnce, most);
         game.RunUntil(() => !window.Exists());
-
-        Assert.Contains(false, isTaken[..3]);
-        Assert.True(isTaken[3]);
         Assert.Equal("INFO shipped code", game.Log.Lines[^1]);
 
-        // Frames at a pace; one module arrives, and the next a while after it was asked for. Has that one been
-        // loaded, too, once the frame in which the first arrived is over?
-        bool TakesTheNextWithinTheFrame(TimeSpan pace, TimeSpan delay, Pipe arriving, Pipe next)
+        void Frame()
         {
-            for (var frame = 0; frame < 8; frame++)
-                Frame();
-
-            var loaded = Loaded();
-            var later = next.Arrive(delay);
-            var first = arriving.Arrive(TimeSpan.Zero);
-            while (Loaded() == loaded)
-                Frame();
-
-            var isNextLoaded = Loaded() > loaded + 1;
-            Task.WaitAll(first, later);
-            return isNextLoaded;
-
-            void Frame()
-            {
-                game.Clock.Advance(pace);
-                game.Engine.RunFrame();
-            }
+            clock.Advance(TimeSpan.FromMilliseconds(frame));
+            game.Engine.RunFrame();
         }
 
         int Loaded() => game.Log.At(LogLevel.Info).Count(line => line.StartsWith(
@@ -270,15 +281,6 @@ public sealed class LaunchTests : IDisposable
 
     private void Ship(string name, byte[] module) => File.WriteAllBytes(ShippedPath(name), Seal(module));
 
-    /// <summary>Puts a pipe in the place of a stored module, so that it is read only once the test says so.</summary>
-    private Pipe Pipe(string name)
-    {
-        var path = ShippedPath(name);
-        var stored = File.ReadAllBytes(path);
-        Pipes.Make(path);
-        return new Pipe(path, stored);
-    }
-
     private void Play(string verdict = "")
     {
         window.chekCallBack!(verdict);
@@ -286,17 +288,10 @@ public sealed class LaunchTests : IDisposable
     }
 }
 
-/// <summary>A stored module that arrives when it is told to.</summary>
-internal sealed record Pipe(string Path, byte[] Content)
+/// <summary>The work of each frame, which takes the time that the test says.</summary>
+public sealed class FrameWork : Behaviour
 {
-    /// <summary>Arrives a while after a reader has opened it, as from a slow disk.</summary>
-    public Task Arrive(TimeSpan delay) => Task.Factory.StartNew(
-        () =>
-        {
-            // Opening a pipe to write blocks until a reader opens it.
-            using var writer = new FileStream(Path, FileMode.Open, FileAccess.Write);
-            Thread.Sleep(delay);
-            writer.Write(Content);
-        },
-        TaskCreationOptions.LongRunning);
+    public Action Spend { get; set; } = () => { };
+
+    protected override void OnFrame() => Spend();
 }

@@ -27,7 +27,13 @@ public static class HotUpdate
 
     private sealed class GameCode : EngineService
     {
+        private readonly FailedInitialisers failures;
+
+        public GameCode() => failures = new FailedInitialisers(Context);
+
         // A context looks among its own assemblies first, then among the client's.
         public AssemblyLoadContext Context { get; } = new(nameof(GameCode));
+
+        protected internal override void OnShutdown() => failures.Stop();
     }
 }
