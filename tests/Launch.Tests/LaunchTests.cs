@@ -150,7 +150,7 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllBytes(ShippedPath("Halvick.dll"), stored);
 
         Play();
-        game.Step(3);
+        game.RunUntil(() => game.Log.Failures.Length >= 2);
 
         var (why, failure) = (game.Log.Failures[0], game.Log.Failures[1]);
         Assert.Equal(2, game.Log.Failures.Length);
@@ -171,7 +171,7 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllBytes(ShippedPath("Halvick.dll"), Seal(Module("Halvick.dll", "Filler", typeof(Behaviour)))[..^1]);
 
         window.chekCallBack!("");
-        game.Step(3);
+        game.RunUntil(() => game.Log.At(LogLevel.Exception).Length > 0);
 
         Assert.StartsWith(
             "System.Security.Cryptography.CryptographicException", Assert.Single(game.Log.At(LogLevel.Exception)));
@@ -199,7 +199,7 @@ public sealed class LaunchTests : IDisposable
             game.Install.WriteArchive(Shipped + "main", "Main.scene", "- { name: Root, components: [NoGame] }");
 
         Play();
-        game.Step(3);
+        game.RunUntil(() => game.Log.Failures.Any(line => line.EndsWith("Load scene failed! path=Main", StringComparison.Ordinal)));
 
         Assert.Equal("游戏启动失败，请重新启动或重新安装。", window.tip.Text);
         Assert.True(window.Exists() && window.SceneObject.IsActiveInHierarchy);
