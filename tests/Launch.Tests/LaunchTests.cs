@@ -199,7 +199,8 @@ public sealed class LaunchTests : IDisposable
             game.Install.WriteArchive(Shipped + "main", "Main.scene", "- { name: Root, components: [NoGame] }");
 
         Play();
-        game.RunUntil(() => game.Log.Failures.Any(line => line.EndsWith("Load scene failed! path=Main", StringComparison.Ordinal)));
+        game.RunUntil(() => game.Log.Failures.Any(
+            static line => line.EndsWith("Load scene failed! path=Main", StringComparison.Ordinal)));
 
         Assert.Equal("游戏启动失败，请重新启动或重新安装。", window.tip.Text);
         Assert.True(window.Exists() && window.SceneObject.IsActiveInHierarchy);
