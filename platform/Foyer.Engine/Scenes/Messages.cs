@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Foyer.Engine;
@@ -12,33 +13,49 @@ public static class Messages
         object? value = null,
         MessageOptions options = MessageOptions.ReceiverRequired)
     {
-        var named = Host.Current.Get<MessageReceivers>().Named(methodName);
+        var named = MessageReceivers.Here.Of(methodName);
 
-        // A copy, since a receiver may add or remove components; borrowed, so that a message allocates nothing.
-        var components = SpareLists<Component>.Borrow();
-        components.AddRange(target.Components);
+        // A copy, since a receiver may add or remove components: on the stack for the few that most objects have,
+        // borrowed for more, so that a message allocates nothing.
+        var standing = target.Components;
+        var few = default(Few);
+        var spare = standing.Length > Few.Size ? SpareLists<Component>.Borrow() : null;
+        scoped Span<Component> components;
+        if (spare is null)
+        {
+            components = few[..standing.Length];
+            standing.CopyTo(components);
+        }
+        else
+        {
+            spare.AddRange(standing);
+            components = CollectionsMarshal.AsSpan(spare);
+        }
+
         var received = false;
         try
         {
-            // Components of one type often stand side by side, and share their methods.
-            (Type? Type, MessageReceivers.Methods? Methods) last = default;
-            foreach (var component in CollectionsMarshal.AsSpan(components))
+            foreach (var component in components)
             {
-                if (!component.Exists())
-                    continue;
-
-                var type = component.GetType();
-                if (type != last.Type)
-                    last = (type, MessageReceivers.Of(named, type, methodName));
-                received |= last.Methods!.TryCall(component, value);
+                if (component.Exists())
+                    received |= named.On(component.GetType()).TryCall(component, value);
             }
         }
         finally
         {
-            SpareLists<Component>.GiveBack(components);
+            if (spare is not null)
+                SpareLists<Component>.GiveBack(spare);
         }
 
         if (!received && options == MessageOptions.ReceiverRequired)
             Log.Error($"The message {methodName} has no receiver on {target}.", target);
+    }
+
+    [InlineArray(Size)]
+    private struct Few
+    {
+        public const int Size = 8;
+
+        private Component element;
     }
 }

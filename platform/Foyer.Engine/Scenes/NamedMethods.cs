@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Foyer.Engine;
 
@@ -7,6 +8,9 @@ internal static class NamedMethods
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // Weakly, so that the game's modules can still be unloaded with the methods they declare.
+    private static readonly ConditionalWeakTable<MethodInfo, NamedMethod> Callables = [];
 
     public static MethodInfo? Find(Type type, string name, Func<MethodInfo, bool> fits) =>
         All(type, name).FirstOrDefault(fits);
@@ -24,7 +28,11 @@ internal static class NamedMethods
         }
     }
 
+    /// <summary>The one way that a method of one parameter or none is called, made once for each method.</summary>
+    public static NamedMethod Callable(MethodInfo method) =>
+        Callables.GetValue(method, static method => new NamedMethod(method));
+
     /// <summary>Calls a method of one parameter or none; in the latter case the argument is dropped.</summary>
-    public static void Call(MethodInfo method, object target, object? argument) => method.Invoke(
-        target, BindingFlags.DoNotWrapExceptions, null, method.GetParameters() is [] ? null : [argument], null);
+    public static void Call(MethodInfo method, object target, object? argument) =>
+        Callable(method).Call(target, argument);
 }
