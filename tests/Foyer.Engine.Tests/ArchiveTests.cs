@@ -63,7 +63,8 @@ public sealed class ArchiveTests : IDisposable
         var pending = Archive.LoadWhenOpen<TextAsset>(opening.Task, "a");
 
         Assert.Null(pending.Take());
-        Assert.StartsWith("Cannot load a yet: it is taken before its source has come", Assert.Single(host.Log.Failures));
+        var line = Assert.Single(host.Log.Failures);
+        Assert.StartsWith("Cannot load a yet: it is taken before its source has come", line);
         Assert.False(opening.Task.IsCompleted, "The frame waited for the archive.");
 
         opening.TrySetResult(archive);

@@ -13,13 +13,13 @@ internal sealed class WorkAhead<T>
 
     private WorkAhead(Func<T> work) => this.work = work;
 
-    /// <summary>Ends when the work is done, by a worker or by its claimant, well or badly; or when it is withdrawn.</summary>
+    /// <summary>Ends when the work is done, by a worker or by its claimant, well or badly, or is withdrawn.</summary>
     public Task<T> Done => done.Task;
 
     /// <summary>Hands work to a worker now.</summary>
     public static WorkAhead<T> Start(Func<T> work) => StartAfter(Task.CompletedTask, work);
 
-    /// <summary>Hands work to a worker once other work has ended, well or badly; the work may look at how it ended.</summary>
+    /// <summary>Hands work to a worker once other work has ended, well or badly; the work may look at how.</summary>
     public static WorkAhead<T> StartAfter(Task before, Func<T> work)
     {
         var ahead = new WorkAhead<T>(work);
