@@ -8,7 +8,8 @@ namespace Foyer.Engine;
 /// <typeparam name="T">What the work gives.</typeparam>
 internal sealed class WorkAhead<T>
 {
-    private readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Its continuations run where it ends, as a task's do: the host's wake among them, which must not wait for the pool.
+    private readonly TaskCompletionSource<T> done = new();
     private Func<T>? work;
 
     private WorkAhead(Func<T> work) => this.work = work;
@@ -63,17 +64,24 @@ internal sealed class WorkAhead<T>
         // queued on it would wait for ever, since the main thread is here.
         var context = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
+        (T? Result, Exception? Failure) outcome;
         try
         {
-            done.SetResult(claimed());
+            outcome = (claimed(), null);
         }
         catch (Exception failure)
         {
-            done.SetException(failure);
+            // Not lost: whoever takes the work has it thrown again.
+            outcome = (default, failure);
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(context);
         }
+
+        if (outcome.Failure is { } thrown)
+            done.SetException(thrown);
+        else
+            done.SetResult(outcome.Result!);
     }
 }

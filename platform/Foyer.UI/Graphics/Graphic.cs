@@ -23,9 +23,7 @@ public abstract class Graphic : Element
             Host.RequireMainThreadOfAny();
             field = value;
         }
-    }
-
-        = true;
+    } = true;
 
     /// <summary>The mesh as it was last built.</summary>
     public ReadOnlySpan<Vertex> Vertices => mesh.Vertices;
