@@ -53,6 +53,25 @@ public sealed class ArchiveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_pending_asset_taken_before_its_archive_is_open_is_not_waited_for()
+    {
+        using var archive = Archive.Open(Write(("a.txt", "a"u8.ToArray())), 8)!;
+        var opening = new TaskCompletionSource<Archive?>();
+        using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        bound.Token.Register(() => opening.TrySetResult(archive));
+        var pending = Archive.LoadWhenOpen<TextAsset>(opening.Task, "a");
+
+        Assert.Null(pending.Take());
+        var line = Assert.Single(host.Log.Failures);
+        Assert.StartsWith("Cannot load a yet: it is taken before its source has come", line);
+        Assert.False(opening.Task.IsCompleted, "The frame waited for the archive.");
+
+        opening.TrySetResult(archive);
+        host.RunUntil(() => pending.Ready.IsCompleted);
+        Assert.Equal("a", pending.Take()?.Text);
+    }
+
     [LinuxFact]
     public void An_archive_asked_for_by_a_behaviour_that_is_gone_is_not_opened()
     {

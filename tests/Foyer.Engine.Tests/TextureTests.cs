@@ -21,7 +21,8 @@ public sealed class TextureTests : IDisposable
             ("wide.png", Png(65_535, 2_049), "65535 by 2049 pixels are more than is read"),
             ("tall.png", Png(1, 16_385), "1 by 16385 pixels are more than is read"),
             ("uncountable.png", Png(65_535, 65_535), "65535 by 65535 pixels are more than is read"),
-            ("huge.png", Png(16_384, 8_193, length: 20_000), "16384 by 8193 pixels are more than is read"),
+            ("huge.png", Png(16_384, 8_193, length: 20_000), "16384 by 8193 pixels are more than is read, at most "
+                + @"16,384 pixels a side and 2\^26 in all \(8,192 by 8,192\)$"),
             ("large.png", Png(8_000, 8_000), "claims 8000 by 8000 pixels, in 70 bytes"),
             ("countless.jpg", Jpeg(65_500, 65_500), "65500 by 65500 pixels are more than is read"),
             ("big.jpeg", Jpeg(8_000, 8_000), @"claims 8000 by 8000 pixels, in \d+ bytes"),

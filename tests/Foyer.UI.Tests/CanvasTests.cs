@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Foyer.UI.Tests;
 
 public sealed class CanvasTests : UITest
@@ -111,6 +113,40 @@ public sealed class CanvasTests : UITest
         Assert.Equal([(255, 128, 0, 128), (0, 255, 0, 255)], corners.Select(static it => (it.R, it.G, it.B, it.A)));
         Assert.Empty(Game.Log.Failures);
     }
+
+    [Fact]
+    public void A_graphic_changed_from_another_thread_fails_at_once_and_is_drawn_as_it_was()
+    {
+        var label = Add<Label>(it => it.Text = "kept");
+        var image = Add<Image>();
+        var raw = Add<RawImage>();
+        Game.Step();
+        var drawn = Drawn;
+        var refusal = Refusal(Workers.Run(static () => _ = new SceneObject("elsewhere")));
+
+        (string What, Action Change)[] changes =
+        [
+            ("Label.Text", () => label.Text = "changed"),
+            ("Label.FontSize", () => label.FontSize = 40),
+            ("Graphic.Color", () => image.Color = Color.Black),
+            ("Graphic.BlocksPointer", () => image.BlocksPointer = false),
+            ("Graphic.MarkStale", image.MarkStale),
+            ("Image.Sprite", () => image.Sprite = new Sprite()),
+            ("Image.FillAmount", () => image.FillAmount = 0.5f),
+            ("RawImage.Texture", () => raw.Texture = new Texture(1, 1)),
+        ];
+        Assert.All(changes, it => Assert.True(Refusal(Workers.Run(it.Change)) == refusal, it.What));
+
+        Assert.Equal(("kept", 24f, Color.White, true), (label.Text, label.FontSize, image.Color, image.BlocksPointer));
+        Assert.Equal((null, 1f, null), (image.Sprite, image.FillAmount, raw.Texture));
+        Game.Step();
+        Assert.Equal(drawn, Drawn);
+    }
+
+    // The guard's message, but for the numbers of the threads, which differ from one worker to the next.
+    private static string? Refusal(Task work) => work.Exception?.InnerException is InvalidOperationException failure
+        ? Regex.Replace(failure.Message, "[0-9]+", "#")
+        : null;
 
     private sealed class Counting : Image
     {

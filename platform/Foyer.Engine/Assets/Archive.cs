@@ -11,7 +11,10 @@ public sealed class Archive : AssetSource, IDisposable
     /// <summary>The longest entry that is read. No asset of a game comes near it; a claim beyond it is refused.</summary>
     internal const long LongestEntry = 256L << 20;
 
-    /// <summary>How many times its stored length an entry may claim to be: deflate cannot expand further.</summary>
+    /// <summary>
+    /// The most bytes that deflate makes of one, so how many times its stored length an entry may claim to be; a PNG's
+    /// pixels are bounded by it too.
+    /// </summary>
     internal const int GreatestExpansion = 1032;
 
     // What one read of an entry takes at most, so that a close waits for no more than this.

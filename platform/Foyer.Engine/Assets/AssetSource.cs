@@ -63,16 +63,12 @@ public abstract class AssetSource
         where TSource : AssetSource
     {
         var lifetime = FrameTask.OwnerLifetime;
-
-        // Never on the thread that asks, not even when the source is there already: that is the main thread.
-        var preparing = source.ContinueWith(
-            arrived => arrived.Result?.Prepare(name, lifetime),
-            CancellationToken.None,
-            TaskContinuationOptions.DenyChildAttach,
-            TaskScheduler.Default);
-        return new(preparing, () => lifetime.IsCancellationRequested
+        var preparing = WorkAhead<Func<Asset>?>.StartAfter(source, () => source.Result?.Prepare(name, lifetime));
+        return new(preparing.Done, () => lifetime.IsCancellationRequested
             ? null
-            : source.Result?.Make(name, typeof(T), preparing));
+            : source.IsCompleted
+                ? source.Result?.Make(name, typeof(T), preparing)
+                : NotYetCome(name));
     }
 
     /// <summary>
@@ -112,10 +108,18 @@ public abstract class AssetSource
             ? AssetFormats.Prepare(file, Read(file, lifetime), this, lifetime)
             : null;
 
-    private Asset? Make(string name, Type kind, Task<Func<Asset>?> preparing) =>
+    private Asset? Make(string name, Type kind, WorkAhead<Func<Asset>?> preparing) =>
         filesByName.TryGetValue(name, out var file)
-            ? AssetFormats.As(Finish(file, () => preparing.GetAwaiter().GetResult()!), kind)
+            ? AssetFormats.As(Finish(file, () => preparing.Take()!), kind)
             : null;
+
+    // The source is another's work, which may not have begun, or may wait for the main thread itself: it is not
+    // waited for.
+    private static Asset? NotYetCome(string name)
+    {
+        Log.Error($"Cannot load {name} yet: it is taken before its source has come. Wait for its Ready first.");
+        return null;
+    }
 
     private Asset? Cached(string file) =>
         loaded.TryGetValue(file, out var weak) && weak.TryGetTarget(out var asset) && asset.Exists() ? asset : null;

@@ -17,7 +17,9 @@ public sealed class PendingAsset<T>
 
     /// <summary>
     /// The asset; null when it is missing, of another kind or damaged, which is logged, or when what asked for it has
-    /// been destroyed in the meantime. Main thread only; before <see cref="Ready"/> has ended it waits for the worker.
+    /// been destroyed in the meantime. Main thread only. Before <see cref="Ready"/> has ended it does the worker's part
+    /// itself if no worker has begun it, and waits only for one that has; it does not wait for an archive still being
+    /// opened, and is then null, which is logged.
     /// </summary>
     public T? Take()
     {

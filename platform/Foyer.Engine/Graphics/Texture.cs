@@ -6,15 +6,17 @@ namespace Foyer.Engine;
 /// <summary>A picture. Its rows are stored from the top; texture coordinates count from the bottom left.</summary>
 public class Texture : Asset
 {
-    // The longest side of a picture that is read: graphics cards take no larger texture.
+    // The longest side of a picture that is read or painted: graphics cards take no larger texture.
     private const int LongestSide = 16_384;
 
-    // The most pixels of a picture that is read: 8192 by 8192, or 256 MiB, far beyond what a game shows.
-    private const long MostPixels = 1L << 26;
+    // The most pixels of a picture that is read or painted, as a power of 2: 8192 by 8192, or 256 MiB, far beyond what
+    // a game shows.
+    private const int MostPixelsPower = 26;
+    private const long MostPixels = 1L << MostPixelsPower;
 
     // The most pixels that one byte of a PNG can stand for: it packs at least one pixel into each bit, and deflate
-    // makes at most 1,032 bytes of one.
-    private const int MostPixelsPerPngByte = 8 * 1032;
+    // makes at most so many bytes of one.
+    private const int MostPixelsPerPngByte = 8 * Archive.GreatestExpansion;
 
     // A JPEG's code spends at least a bit on each block of 64 pixels.
     private const int MostPixelsPerJpegByte = 8 * 64;
@@ -49,6 +51,10 @@ public class Texture : Asset
     /// <summary>The sprite that shows all of this texture.</summary>
     public Sprite WholeSprite => field ??= new Sprite { Name = Name, Texture = this };
 
+    /// <summary>The bounds of a picture's size, as a refusal names them.</summary>
+    internal static string Bounds { get; } = $"at most {LongestSide:N0} pixels a side and 2^{MostPixelsPower} in all "
+        + $"({MathF.Sqrt(MostPixels):N0} by {MathF.Sqrt(MostPixels):N0})";
+
     private PixelRect Whole => new(0, 0, Width, Height);
 
     private PackedColor[] Storage => field ??= new PackedColor[checked(Width * Height)];
@@ -64,8 +70,8 @@ public class Texture : Asset
 
         // The header's size is only a claim, and is checked before the pixels are made.
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (width > LongestSide || height > LongestSide || (long)width * height > MostPixels)
-            throw new InvalidDataException($"the picture's {width} by {height} pixels are more than is read");
+        if (!IsWithinBounds(width, height))
+            throw new InvalidDataException($"the picture's {width} by {height} pixels are more than is read, {Bounds}");
         var isPng = codec.EncodedFormat == SKEncodedImageFormat.Png;
         if ((long)width * height > (long)(isPng ? MostPixelsPerPngByte : MostPixelsPerJpegByte) * file.Length)
             throw new InvalidDataException($"the picture claims {width} by {height} pixels, in {file.Length} bytes");
@@ -87,6 +93,13 @@ public class Texture : Asset
         texture.Edit();
         return texture;
     }
+
+    /// <summary>
+    /// Whether a picture of a size, which came from outside or was worked out from what did, is one that is made: see
+    /// <see cref="Bounds"/>. Not a number is not.
+    /// </summary>
+    internal static bool IsWithinBounds(double width, double height) =>
+        width <= LongestSide && height <= LongestSide && width * height <= MostPixels;
 
     /// <summary>The pixels, to be changed before the frame is drawn.</summary>
     public Span<PackedColor> Edit() => Edit(Whole);

@@ -20,7 +20,7 @@ internal sealed class Stage : EngineService
         RefreshMeshes();
     }
 
-    protected override void OnPhase(FramePhase phase)
+    protected internal override void OnPhase(FramePhase phase)
     {
         switch (phase)
         {

@@ -15,7 +15,15 @@ public abstract class Graphic : Element
     public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     /// <summary>Whether the pointer stops here; if not, it reaches what lies behind.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer
+    {
+        get;
+        set
+        {
+            Host.RequireMainThreadOfAny();
+            field = value;
+        }
+    } = true;
 
     /// <summary>The mesh as it was last built.</summary>
     public ReadOnlySpan<Vertex> Vertices => mesh.Vertices;
@@ -30,7 +38,11 @@ public abstract class Graphic : Element
     protected virtual Texture? MeshTexture => null;
 
     /// <summary>Has the mesh built again before it is next drawn.</summary>
-    public virtual void MarkStale() => isStale = true;
+    public virtual void MarkStale()
+    {
+        Host.RequireMainThreadOfAny();
+        isStale = true;
+    }
 
     internal bool IsHit(Vector2 screenPoint, Camera? camera) =>
         BlocksPointer && IsRunning
@@ -66,9 +78,10 @@ public abstract class Graphic : Element
     /// <summary>Fills an empty mesh; by default with the whole texture over the whole rectangle.</summary>
     protected virtual void BuildMesh(MeshBuilder mesh) => mesh.AddQuad(RectTransform.Rect, Color, Rect.Unit);
 
-    /// <summary>Sets a field that the mesh depends on.</summary>
+    /// <summary>Sets a field that the mesh depends on; on the main thread, since the frame draws from it.</summary>
     protected void Change<T>(ref T setting, T value)
     {
+        Host.RequireMainThreadOfAny();
         if (EqualityComparer<T>.Default.Equals(setting, value))
             return;
 

@@ -4,7 +4,7 @@ namespace Foyer.UI;
 public class RawImage : Graphic
 {
     /// <summary>The picture; without one, the rectangle is of plain colour.</summary>
-    public Texture? Texture { get; set; }
+    public Texture? Texture { get; set => Change(ref field, value); }
 
     /// <inheritdoc/>
     protected override Texture? MeshTexture => Texture;

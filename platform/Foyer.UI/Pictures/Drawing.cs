@@ -21,13 +21,22 @@ public sealed class Drawing : PaintedSprite
             .Prepend($"{Sheet}"));
 
     /// <inheritdoc/>
-    protected override void Paint(SKCanvas canvas)
+    protected override Action<SKCanvas> PainterAsItStands()
     {
-        foreach (var figure in Figures)
+        Figure[] figures = [.. Figures.Select(static it => it.Copy())];
+        return canvas => Paint(canvas, figures);
+    }
+
+    /// <inheritdoc/>
+    protected override void Paint(SKCanvas canvas) => Paint(canvas, Figures);
+
+    private void Paint(SKCanvas canvas, IEnumerable<Figure> figures)
+    {
+        foreach (var figure in figures)
         {
             using var path = SKPath.ParseSvgPathData(figure.Path);
             if (path is null)
-                Log.Error($"'{figure.Path}' is no SVG path.", this);
+                Log.Error($"'{Log.Excerpt(figure.Path)}' is no SVG path.", this);
             else
                 Paint(canvas, figure, path);
         }

@@ -20,4 +20,7 @@ public sealed class Figure
 
     /// <summary>The width of the line.</summary>
     public float StrokeWidth { get; set; } = 1;
+
+    /// <summary>A copy, which changes to this figure leave as it is: every field is a value or a fixed text.</summary>
+    internal Figure Copy() => (Figure)MemberwiseClone();
 }

@@ -13,6 +13,11 @@ public sealed class Glow : PaintedSprite
     /// <inheritdoc/>
     protected override string Likeness => "";
 
+    // It has no fields, so it paints the same at any time.
+
+    /// <inheritdoc/>
+    protected override Action<SKCanvas> PainterAsItStands() => Paint;
+
     /// <inheritdoc/>
     protected override void Paint(SKCanvas canvas)
     {

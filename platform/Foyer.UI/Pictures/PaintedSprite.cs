@@ -13,7 +13,7 @@ public abstract class PaintedSprite : Sprite
     private const int KeptScales = 4;
 
     private readonly Dictionary<float, Sprite> paintings = [];
-    private (string Likeness, Task<PackedColor[]> Pixels)? ahead;
+    private (string Likeness, WorkAhead<PackedColor[]> Pixels)? ahead;
 
     /// <summary>The picture's size in units.</summary>
     protected abstract Vector2 Extent { get; }
@@ -22,13 +22,19 @@ public abstract class PaintedSprite : Sprite
     protected virtual float Margin => 0;
 
     /// <inheritdoc/>
-    protected override Sprite Picture => At(1);
+    protected internal override Sprite Picture => At(1);
 
     /// <summary>
     /// The picture's fields as text: two pictures alike paint the same. Null, by default, for a picture that cannot
     /// tell, which is then never painted ahead.
     /// </summary>
     protected virtual string? Likeness => null;
+
+    /// <summary>
+    /// Paints the picture as its fields stand now, on any thread, from copies of whatever game code may change later.
+    /// Null, by default, for a picture that cannot copy its fields, which is then never painted ahead.
+    /// </summary>
+    protected virtual Action<SKCanvas>? PainterAsItStands() => null;
 
     /// <summary>The picture at so many pixels a unit.</summary>
     internal Sprite At(float scale)
@@ -62,12 +68,14 @@ public abstract class PaintedSprite : Sprite
     }
 
     /// <inheritdoc/>
-    protected override void OnLoaded()
+    protected internal override void OnLoaded()
     {
-        // A document's picture is mostly shown soon, at its canvas's first scale of 1: a worker paints it meanwhile.
-        // The fields are the document's, and a picture whose fields change before it is shown is painted anew.
-        if (Likeness is { } likeness)
-            ahead = (likeness, Task.Run(() => Painted(SizeAt(1))));
+        // A document's picture is mostly shown soon, at its canvas's first scale of 1: a worker paints it meanwhile,
+        // from a copy of the document's fields. A picture whose fields change before it is shown is painted anew. One
+        // too large is left for its showing to refuse.
+        var (size, extent) = (SizeAt(1), Extent);
+        if (Likeness is { } likeness && IsPaintable(size) && PainterAsItStands() is { } painter)
+            ahead = (likeness, WorkAhead<PackedColor[]>.Start(() => Painted(size, extent, painter)));
     }
 
     /// <summary>Paints the picture, in units from its top left corner.</summary>
@@ -92,54 +100,59 @@ public abstract class PaintedSprite : Sprite
     /// <summary>A colour as the painter takes it.</summary>
     protected static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private Sprite Paint(float scale)
-    {
-        var size = SizeAt(scale);
-        var texture = new Texture((int)size.X, (int)size.Y);
-        if (PaintedAhead(scale) is { } painted)
-            painted.CopyTo(texture.Edit());
-        else
-            PaintInto(size, texture.Edit());
-        return new Sprite { Texture = texture, Border = new Vector4(MathF.Ceiling(Margin * scale)) };
-    }
-
-    private Vector2 SizeAt(float scale) => Vector2.Max(Vector2.Round(Extent * scale), Vector2.One);
-
     // Pure painting, which may run on any thread.
-    private PackedColor[] Painted(Vector2 size)
+    private static PackedColor[] Painted(Vector2 size, Vector2 extent, Action<SKCanvas> painter)
     {
         var pixels = new PackedColor[(int)size.X * (int)size.Y];
-        PaintInto(size, pixels);
+        PaintInto(size, extent, painter, pixels);
         return pixels;
     }
 
-    private void PaintInto(Vector2 size, Span<PackedColor> pixels)
+    private static void PaintInto(Vector2 size, Vector2 extent, Action<SKCanvas> painter, Span<PackedColor> pixels)
     {
         var format = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(format);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(size.X / Extent.X, size.Y / Extent.Y);
-        Paint(canvas);
+        canvas.Scale(size.X / extent.X, size.Y / extent.Y);
+        painter(canvas);
         MemoryMarshal.Cast<byte, PackedColor>(bitmap.GetPixelSpan()).CopyTo(pixels);
     }
 
-    /// <summary>The pixels that a worker painted for this scale, if the fields are still those it painted.</summary>
+    // The size is worked out from fields that a document sets, so it is a claim like a picture file's header.
+    private static bool IsPaintable(Vector2 size) => Texture.IsWithinBounds(size.X, size.Y);
+
+    private Sprite Paint(float scale)
+    {
+        var size = SizeAt(scale);
+        if (!IsPaintable(size))
+        {
+            Log.Error($"Cannot paint a {GetType().Name} at {scale} pixels a unit: its {size.X} by {size.Y} pixels "
+                + $"are more than is painted, {Texture.Bounds}", this);
+            return new Sprite();
+        }
+
+        var texture = new Texture((int)size.X, (int)size.Y);
+        if (PaintedAhead(scale) is { } painted)
+            painted.CopyTo(texture.Edit());
+        else
+            PaintInto(size, Extent, Paint, texture.Edit());
+        return new Sprite { Texture = texture, Border = new Vector4(MathF.Ceiling(Margin * scale)) };
+    }
+
+    private Vector2 SizeAt(float scale) => Vector2.Max(Vector2.Round(Extent * scale), Vector2.One);
+
+    /// <summary>
+    /// The pixels that a worker painted for this scale, if the fields are still those it painted: null when they are
+    /// not, or when no worker has begun them, which are then painted here, straight into the texture.
+    /// </summary>
     private PackedColor[]? PaintedAhead(float scale)
     {
-        var taken = ahead;
-        ahead = null;
-        if (taken is not var (likeness, pixels) || scale != 1 || likeness != Likeness)
+        if (ahead is not var (likeness, pixels))
             return null;
 
-        try
-        {
-            return pixels.GetAwaiter().GetResult();
-        }
-        catch (Exception)
-        {
-            // Fields changed while it painted, say: painted again here, which says what is wrong if anything is.
-            return null;
-        }
+        ahead = null;
+        var isOfUse = scale == 1 && likeness == Likeness;
+        return pixels.Withdraw() || !isOfUse ? null : pixels.Take();
     }
 }
