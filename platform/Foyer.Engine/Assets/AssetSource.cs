@@ -50,7 +50,7 @@ public abstract class AssetSource
         if (!filesByName.TryGetValue(name, out var file))
             return null;
 
-        var asset = Finish(file, () => AssetFormats.Prepare(file, Read(file, CancellationToken.None), this));
+        var asset = Finish(file, () => AssetFormats.Prepare(file, Read(file, CancellationToken.None), this)());
         return AssetFormats.As(asset, kind);
     }
 
@@ -110,7 +110,7 @@ public abstract class AssetSource
 
     private Asset? Make(string name, Type kind, WorkAhead<Func<Asset>?> preparing) =>
         filesByName.TryGetValue(name, out var file)
-            ? AssetFormats.As(Finish(file, () => preparing.Take()!), kind)
+            ? AssetFormats.As(Finish(file, () => preparing.Take()!()), kind)
             : null;
 
     // The source is another's work, which may not have begun, or may wait for the main thread itself: it is not
@@ -124,8 +124,8 @@ public abstract class AssetSource
     private Asset? Cached(string file) =>
         loaded.TryGetValue(file, out var weak) && weak.TryGetTarget(out var asset) && asset.Exists() ? asset : null;
 
-    /// <summary>Makes an asset from what has been read and decoded, unless it is still in use: then that one.</summary>
-    private Asset? Finish(string file, Func<Func<Asset>> prepare)
+    /// <summary>Makes an asset of a file, unless the one made before is still in use: then that one.</summary>
+    private Asset? Finish(string file, Func<Asset> make)
     {
         if (Cached(file) is { } cached)
             return cached;
@@ -134,7 +134,7 @@ public abstract class AssetSource
 
         try
         {
-            var asset = prepare()();
+            var asset = make();
             asset.Name = Path.GetFileNameWithoutExtension(file);
             loaded[file] = new WeakReference<Asset>(asset);
             return asset;
