@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Foyer.Engine.Tests;
 
@@ -229,6 +230,29 @@ public sealed class NetTests : IDisposable
             Fetch(server.Url + "/endless", piece => taken += piece.Length).Error?.Message);
         Assert.InRange(taken, 1, AnswerLimits.Text);
         Assert.True(Sent(WebRequest.Head(server.Url + "/huge")).Succeeded);
+    }
+
+    [Fact]
+    public void A_body_in_memory_takes_as_much_as_arrives_and_not_what_its_head_claims()
+    {
+        var (noise, chunks) = (new byte[300_001], new MemoryStream());
+        new Random(3).NextBytes(noise);
+        foreach (var piece in noise.Chunk(70_000))
+            chunks.Write([.. Encoding.ASCII.GetBytes($"{piece.Length:x}\r\n"), .. piece, .. "\r\n"u8]);
+        chunks.Write("0\r\n\r\n"u8);
+        server.On("/claimed", noise);
+        server.On("/chunked", new Answer(chunks.ToArray()) { Headers = { ["Transfer-Encoding"] = "chunked" } });
+        server.On("/claim", new Answer("ten bytes!") { ClaimedLength = AnswerLimits.Media, StallAfter = 10 });
+        var claim = WebRequest.GetTexture(server.Url + "/claim");
+        claim.TimeLimit = Moment;
+
+        Assert.Equal(noise, Sent(WebRequest.Get(server.Url + "/claimed")).Bytes);
+        Assert.Equal(noise, Sent(WebRequest.Get(server.Url + "/chunked")).Bytes);
+
+        // The connection is open by now, so that what is counted is the answer's alone.
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        Assert.Equal("The request timed out.", Sent(claim).Error);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 1 << 20);
     }
 
     [Fact]
