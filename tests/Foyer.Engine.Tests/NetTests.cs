@@ -96,6 +96,23 @@ public sealed class NetTests : IDisposable
             Sent(WebRequest.Get(server.Url + "/long")).Error);
     }
 
+    [Theory]
+    [InlineData("header name", "Received an invalid header name: '")]
+    [InlineData("chunk line", "Received chunk header length could not be parsed: '")]
+    public void A_malformed_answer_is_quoted_as_an_excerpt(string part, string start)
+    {
+        var quoted = new string((char)57, 3_000) + "(";
+        server.On("/", part == "header name"
+            ? new Answer("") { Headers = { [quoted] = "1" } }
+            : new Answer(Encoding.ASCII.GetBytes(quoted + "\r\n")) { Headers = { ["Transfer-Encoding"] = "chunked" } });
+
+        // The platform's own words, which quote the answer: a header name as it stands, a chunk line in hexadecimal.
+        var (sent, fetched) = (Sent(WebRequest.Get(server.Url)).Error, Fetch(server.Url).Error?.Message);
+        Assert.Equal(sent, fetched);
+        Assert.StartsWith(start, sent);
+        Assert.Matches(@"^[^…]{1024}… \(\d{4} characters in all\)$", sent);
+    }
+
     [Fact]
     public void A_file_is_replaced_by_a_whole_body_only()
     {

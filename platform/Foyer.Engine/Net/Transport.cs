@@ -44,7 +44,8 @@ internal sealed class Transport : EngineService, IDisposable
 
     /// <summary>
     /// Why a request failed, in words that tell a server that is down from one that is not to be trusted. The
-    /// platform's own words say neither which certificate check failed nor, for a time-out, what timed out.
+    /// platform's own words say neither which certificate check failed nor, for a time-out, what timed out. A
+    /// request's error and a download's both come from here.
     /// </summary>
     public string Explain(Exception failure, string url)
     {
@@ -59,7 +60,9 @@ internal sealed class Transport : EngineService, IDisposable
             return $"The connection to {authority} was refused: no server is listening there.";
         if (causes.OfType<HttpRequestException>().Any(static it => it.HttpRequestError == NameResolutionError))
             return $"The host {uri?.Host ?? url} was not found.";
-        return failure.GetBaseException().Message;
+
+        // The platform's words quote the answer where it is malformed: its status line, a header's name, a chunk's line.
+        return Log.Excerpt(failure.GetBaseException().Message);
     }
 
     public void Dispose()
