@@ -141,6 +141,27 @@ public sealed class NetTests : IDisposable
     }
 
     [Fact]
+    public void An_untrusted_certificate_is_told_with_the_setting_that_would_trust_it()
+    {
+        using var other = new TestServer();
+        const string Untrusted = "The certificate of 127.0.0.1 is not trusted: ";
+
+        // The host trusts a root, but not the one that other's certificate comes from.
+        Assert.Equal("The server's certificate is not trusted (UntrustedRoot).", Sent(WebRequest.Get(other.Url)).Error);
+        Assert.Equal(
+            $"{Untrusted}the file that \"trustedCertificate\" names in the installation's settings.json holds no root "
+                + "that leads to it. Name there the PEM file of its root, relative to the installation.",
+            Assert.Single(host.Log.At(LogLevel.Warning)));
+
+        Restart(options => options);
+        Sent(WebRequest.Get(other.Url));
+        Assert.Equal(
+            $"{Untrusted}to trust it, set \"trustedCertificate\" in the installation's settings.json to the PEM file "
+                + "of its root, relative to the installation.",
+            Assert.Single(host.Log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
     public void A_server_that_is_down_is_told_from_one_that_does_not_answer()
     {
         using var deaf = new TcpListener(IPAddress.Loopback, 0);

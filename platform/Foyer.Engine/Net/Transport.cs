@@ -23,7 +23,7 @@ internal sealed class Transport : EngineService, IDisposable
         var handler = new SocketsHttpHandler { ConnectTimeout = connectLimit, UseCookies = false };
         handler.SslOptions.RemoteCertificateValidationCallback = (sender, certificate, chain, errors) =>
             Refusal(options.TrustedRoots, (sender as SslStream)?.TargetHostName, certificate, chain, errors) is { } why
-                ? throw new AuthenticationException(why)
+                ? throw Refused(why)
                 : true;
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -84,21 +84,44 @@ internal sealed class Transport : EngineService, IDisposable
             yield return cause;
     }
 
-    /// <summary>Null for a certificate that is trusted and made out to the host; else what is wrong with it.</summary>
-    private static string? Refusal(
+    /// <summary>Logs how to trust the server, if that is what it lacks; gives the failure of the request.</summary>
+    private static AuthenticationException Refused((string Why, string? Advice) refusal)
+    {
+        if (refusal.Advice is { } advice)
+            Log.Warning(advice);
+        return new AuthenticationException(refusal.Why);
+    }
+
+    /// <summary>
+    /// Null for a certificate that is trusted and made out to the host; else what is wrong with it, and how to trust it
+    /// when no root that is trusted leads to it.
+    /// </summary>
+    private static (string Why, string? Advice)? Refusal(
         X509Certificate2Collection roots, string? host, X509Certificate? certificate, X509Chain? chain,
         SslPolicyErrors errors)
     {
         if (errors.HasFlag(SslPolicyErrors.RemoteCertificateNotAvailable) || certificate is not X509Certificate2 leaf)
-            return "The server showed no certificate.";
+            return ("The server showed no certificate.", null);
 
         var untrusted = errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) && !LeadsTo(roots, leaf, chain);
         var elsewhere = errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
             ? $"is made out to another host than {host}" : null;
         var distrust = untrusted ? $"is not trusted ({Statuses(chain)})" : null;
         string[] faults = [.. new[] { distrust, elsewhere }.OfType<string>()];
-        return faults.Length == 0 ? null : $"The server's certificate {string.Join(", and ", faults)}.";
+        var why = $"The server's certificate {string.Join(", and ", faults)}.";
+        return faults.Length == 0 ? null : (why, untrusted ? TrustAdvice(host, roots.Count > 0) : null);
     }
+
+    /// <summary>
+    /// How the client's installation comes to trust a server that no trusted root leads to. It is logged before the
+    /// request fails, and so reads on its own.
+    /// </summary>
+    private static string TrustAdvice(string? host, bool hasRoots) =>
+        $"The certificate of {host} is not trusted: " + (hasRoots
+            ? "the file that \"trustedCertificate\" names in the installation's settings.json holds no root that "
+                + "leads to it. Name there the PEM file of its root, relative to the installation."
+            : "to trust it, set \"trustedCertificate\" in the installation's settings.json to the PEM file of its "
+                + "root, relative to the installation.");
 
     /// <summary>Checks the chain once more, by the same rules, against other roots than the system's.</summary>
     private static bool LeadsTo(X509Certificate2Collection roots, X509Certificate2 leaf, X509Chain? chain)
