@@ -108,8 +108,11 @@ internal sealed class Transport : EngineService, IDisposable
             ? $"is made out to another host than {host}" : null;
         var distrust = untrusted ? $"is not trusted ({Statuses(chain)})" : null;
         string[] faults = [.. new[] { distrust, elsewhere }.OfType<string>()];
-        var why = $"The server's certificate {string.Join(", and ", faults)}.";
-        return faults.Length == 0 ? null : (why, untrusted ? TrustAdvice(host, roots.Count > 0) : null);
+        if (faults.Length == 0)
+            return null;
+
+        var advice = untrusted ? TrustAdvice(host, roots.Count > 0) : null;
+        return ($"The server's certificate {string.Join(", and ", faults)}.", advice);
     }
 
     /// <summary>
