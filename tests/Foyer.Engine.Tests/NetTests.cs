@@ -284,6 +284,7 @@ public sealed class NetTests : IDisposable
         var claim = WebRequest.GetTexture(server.Url + "/claim");
         claim.TimeLimit = Moment;
 
+        // Chunked, the body is shorter than the length that its head claims as well.
         Assert.Equal(noise, Sent(WebRequest.Get(server.Url + "/claimed")).Bytes);
         Assert.Equal(noise, Sent(WebRequest.Get(server.Url + "/chunked")).Bytes);
 
