@@ -21,4 +21,22 @@ public sealed class LogTests
 
         static void Throw() => throw new InvalidOperationException("a\nb");
     }
+
+    [Theory]
+    [InlineData(1_100, 2_000)] // the inner message goes on from the outer one
+    [InlineData(2_000, 1_100)] // the outer message goes on from the inner one
+    [InlineData(10, 5_000)]
+    public void Each_message_of_an_exception_is_quoted_as_an_excerpt(int outerLength, int innerLength)
+    {
+        var text = string.Concat(Enumerable.Range(0, 1_000).Select(static it => $"{it:D4}|"));
+        var inner = new FormatException(text[..innerLength]);
+        using var log = new LogCapture();
+
+        Log.Exception(new InvalidOperationException(text[..outerLength], inner));
+
+        var printed = Assert.Single(log.Entries).Message;
+        Assert.Contains(Log.Excerpt(text[..outerLength]), printed);
+        Assert.Contains(Log.Excerpt(text[..innerLength]), printed);
+        Assert.InRange(printed.Length, 0, 3 * Log.ExcerptLength);
+    }
 }

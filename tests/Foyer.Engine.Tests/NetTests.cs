@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Foyer.Engine.Tests;
 
@@ -95,6 +96,23 @@ public sealed class NetTests : IDisposable
             Sent(WebRequest.Get(server.Url + "/long")).Error);
     }
 
+    [Theory]
+    [InlineData("header name", "Received an invalid header name: '")]
+    [InlineData("chunk line", "Received chunk header length could not be parsed: '")]
+    public void A_malformed_answer_is_quoted_as_an_excerpt(string part, string start)
+    {
+        var quoted = new string((char)57, 3_000) + "(";
+        server.On("/", part == "header name"
+            ? new Answer("") { Headers = { [quoted] = "1" } }
+            : new Answer(Encoding.ASCII.GetBytes(quoted + "\r\n")) { Headers = { ["Transfer-Encoding"] = "chunked" } });
+
+        // The platform's own words, which quote the answer: a header name as it stands, a chunk line in hexadecimal.
+        var (sent, fetched) = (Sent(WebRequest.Get(server.Url)).Error, Fetch(server.Url).Error?.Message);
+        Assert.Equal(sent, fetched);
+        Assert.StartsWith(start, sent);
+        Assert.Matches(@"^[^…]{1024}… \(\d{4} characters in all\)$", sent);
+    }
+
     [Fact]
     public void A_file_is_replaced_by_a_whole_body_only()
     {
@@ -120,6 +138,27 @@ public sealed class NetTests : IDisposable
         Assert.Equal((true, why), (sent.IsConnectionError, sent.Error));
         Assert.Equal((DownloadState.Error, why), (fetched.State, fetched.Error?.Message));
         Assert.Empty(other.Requests);
+    }
+
+    [Fact]
+    public void An_untrusted_certificate_is_told_with_the_setting_that_would_trust_it()
+    {
+        using var other = new TestServer();
+        const string Untrusted = "The certificate of 127.0.0.1 is not trusted: ";
+
+        // The host trusts a root, but not the one that other's certificate comes from.
+        Assert.Equal("The server's certificate is not trusted (UntrustedRoot).", Sent(WebRequest.Get(other.Url)).Error);
+        Assert.Equal(
+            $"{Untrusted}the file that \"trustedCertificate\" names in the installation's settings.json holds no root "
+                + "that leads to it. Name there the PEM file of its root, relative to the installation.",
+            Assert.Single(host.Log.At(LogLevel.Warning)));
+
+        Restart(options => options);
+        Sent(WebRequest.Get(other.Url));
+        Assert.Equal(
+            $"{Untrusted}to trust it, set \"trustedCertificate\" in the installation's settings.json to the PEM file "
+                + "of its root, relative to the installation.",
+            Assert.Single(host.Log.At(LogLevel.Warning)));
     }
 
     [Fact]
@@ -229,6 +268,30 @@ public sealed class NetTests : IDisposable
             Fetch(server.Url + "/endless", piece => taken += piece.Length).Error?.Message);
         Assert.InRange(taken, 1, AnswerLimits.Text);
         Assert.True(Sent(WebRequest.Head(server.Url + "/huge")).Succeeded);
+    }
+
+    [Fact]
+    public void A_body_in_memory_takes_as_much_as_arrives_and_not_what_its_head_claims()
+    {
+        var (noise, chunks) = (new byte[300_001], new MemoryStream());
+        new Random(3).NextBytes(noise);
+        foreach (var piece in noise.Chunk(70_000))
+            chunks.Write([.. Encoding.ASCII.GetBytes($"{piece.Length:x}\r\n"), .. piece, .. "\r\n"u8]);
+        chunks.Write("0\r\n\r\n"u8);
+        server.On("/claimed", noise);
+        server.On("/chunked", new Answer(chunks.ToArray()) { Headers = { ["Transfer-Encoding"] = "chunked" } });
+        server.On("/claim", new Answer("ten bytes!") { ClaimedLength = AnswerLimits.Media, StallAfter = 10 });
+        var claim = WebRequest.GetTexture(server.Url + "/claim");
+        claim.TimeLimit = Moment;
+
+        // Chunked, the body is shorter than the length that its head claims as well.
+        Assert.Equal(noise, Sent(WebRequest.Get(server.Url + "/claimed")).Bytes);
+        Assert.Equal(noise, Sent(WebRequest.Get(server.Url + "/chunked")).Bytes);
+
+        // The connection is open by now, so that what is counted is the answer's alone.
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        Assert.Equal("The request timed out.", Sent(claim).Error);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 1 << 20);
     }
 
     [Fact]

@@ -67,13 +67,7 @@ public sealed class ChannelTests : SocketTest
         var flooding = Task.Run(() => peer.Send(sent));
 
         // Nobody replays anything: the library reads until the bound, and then no more.
-        long queued;
-        do
-        {
-            queued = channel.Entered;
-            Thread.Sleep(200);
-        }
-        while (queued == 0 || channel.Entered != queued);
+        var queued = Settled(channel);
         Assert.InRange(queued, NetEventChannel.MaxQueuedBytes / 2, NetEventChannel.MaxQueuedBytes);
 
         channel.Update();
@@ -101,6 +95,53 @@ public sealed class ChannelTests : SocketTest
         Assert.True(received.SequenceEqual(sent.Take(received.Count)), "Bytes came out of order, or were lost.");
         if (!isClosed)
             Assert.Equal(Flood, await flooding);
+    }
+
+    [Fact]
+    public void A_connection_held_back_at_the_bound_reads_again_only_once_half_of_it_is_replayed()
+    {
+        const int Half = NetEventChannel.MaxQueuedBytes / 2, LongestRead = 1024;
+        var channel = new Metered(Handler);
+        var peer = Dial(Serve(channel));
+        _ = Task.Run(() => peer.Send(new byte[8 << 20]));
+        var queued = Settled(channel);
+        channel.Update();
+        Handler.Next(ENetEventType.Connect);
+
+        // What is left stays over half the bound, its records' cost aside: the connection must still wait.
+        var replayed = 0L;
+        while (queued - replayed - LongestRead > Half)
+            replayed += Replayed(channel);
+        Assert.Equal(queued, Settled(channel));
+
+        // Enough reads more to take it to half, and it reads on.
+        Patience.Until(
+            () =>
+            {
+                replayed += Replayed(channel);
+                return channel.Entered > queued;
+            },
+            $"Nothing more was read with {queued - replayed} bytes queued.");
+        Assert.InRange(queued - replayed, Half / 2, Half);
+    }
+
+    /// <summary>What a channel holds once its connection has stopped reading.</summary>
+    private static long Settled(Metered channel)
+    {
+        long queued;
+        do
+        {
+            queued = channel.Entered;
+            Thread.Sleep(200);
+        }
+        while (queued == 0 || channel.Entered != queued);
+        return queued;
+    }
+
+    private int Replayed(NetEventChannel channel)
+    {
+        channel.Update();
+        return Handler.Next(ENetEventType.Read).Bytes.Length;
     }
 
     /// <summary>A channel that counts the bytes that enter its queue.</summary>

@@ -112,6 +112,7 @@ public sealed class AnswerTests : IDisposable
         """{"id":"11010120060315123X","msg":"11010120060315123x"}""",
         """{"id":"***","msg":"11010120060315123x"}""")]
     [InlineData("b", "<html><body>Busy</body></html>", null)]
+    [InlineData("b", """{"token\n":"x","token":"y"}""", """{"token\n":"x","token":"***"}""")]
     public void Only_a_whole_JSON_text_that_spells_a_secret_is_masked(string api, string body, string? logged)
     {
         const string Password = "pw/密\"\t1";

@@ -1,10 +1,14 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Foyer.Sample;
 
 namespace NetWork.SDK.Tests;
 
 public sealed class NetWorkUtilTests : IDisposable
 {
+    private const string Header = "LoadFromNetMgr LogUwrAllResponseHeader key ";
+    private const string Cut = @"h{1024}… \(3000 characters in all\)";
+
     private readonly TestServer server = new();
     private readonly Game game;
     private readonly NetWorkUtil network;
@@ -100,6 +104,22 @@ public sealed class NetWorkUtilTests : IDisposable
             return null;
         }));
         Assert.True(shown.Pixels.SequenceEqual(Texture.Decode(picture).Pixels));
+    }
+
+    [Theory]
+    [InlineData("{long}", "1", Header + Cut + @" dic\[key\]  1")]
+    [InlineData("X-Long", "{long}", Header + @"X-Long dic\[key\]  " + Cut)]
+    [InlineData("{long}(", "1", @"commonUWRBack error Received an invalid header name: 'h{990}h*… \(\d{4} \D+")]
+    public void What_the_server_sends_is_logged_as_an_excerpt(string name, string value, string line)
+    {
+        string Long(string text) => text.Replace("{long}", new string('h', 3_000), StringComparison.Ordinal);
+        server.On("/thing", new Answer("") { Headers = { [Long(name)] = Long(value) } });
+
+        var answered = Completed<WebRequest>(done => network.Get(Url, (request, _, _) => done(request), null));
+        network.commonUWRBack(answered, null, null);
+        NetWorkUtil.LogUwrAllResponseHeader(answered);
+
+        Assert.Contains(Failures(), logged => Regex.IsMatch(logged, $"^{line}$"));
     }
 
     private T Completed<T>(Action<Action<T>> start)

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Foyer.Engine;
 
 /// <summary>The engine's log. Any thread may write to it, with or without a host.</summary>
@@ -43,18 +45,45 @@ public static class Log
     private static string Printed(Exception exception)
     {
         var printed = exception.ToString();
+        var quoted = new List<Range>();
+
+        // Longest first: a message that goes on from another is cut as itself, not as the other's excerpt and the
+        // rest of it whole.
+        foreach (var message in LongMessages(exception).Distinct().OrderByDescending(static it => it.Length))
+        {
+            for (var at = printed.IndexOf(message, StringComparison.Ordinal); at >= 0;)
+            {
+                var taken = quoted.FindIndex(span => at < span.End.Value && span.Start.Value < at + message.Length);
+                if (taken < 0)
+                    quoted.Add(at..(at + message.Length));
+                var next = taken < 0 ? at + message.Length : quoted[taken].End.Value;
+                at = printed.IndexOf(message, next, StringComparison.Ordinal);
+            }
+        }
+
+        var text = new StringBuilder(printed.Length);
+        var from = 0;
+        foreach (var span in quoted.OrderBy(static span => span.Start.Value))
+        {
+            text.Append(printed, from, span.Start.Value - from).Append(Excerpt(printed[span]));
+            from = span.End.Value;
+        }
+
+        return text.Append(printed, from, printed.Length - from).ToString();
+    }
+
+    private static IEnumerable<string> LongMessages(Exception exception)
+    {
         var causes = new Stack<Exception>([exception]);
         while (causes.TryPop(out var cause))
         {
             if (cause.Message.Length > ExcerptLength)
-                printed = printed.Replace(cause.Message, Excerpt(cause.Message), StringComparison.Ordinal);
+                yield return cause.Message;
             if (cause is AggregateException many)
                 many.InnerExceptions.ToList().ForEach(causes.Push);
             else if (cause.InnerException is { } inner)
                 causes.Push(inner);
         }
-
-        return printed;
     }
 
     private static void Write(LogLevel level, string? message, EngineObject? context)

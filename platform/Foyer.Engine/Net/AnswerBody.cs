@@ -6,6 +6,15 @@ namespace Foyer.Engine;
 /// </summary>
 internal static class AnswerBody
 {
+    /// <summary>What a body in memory is given at first, and the least that it grows to.</summary>
+    private const int FirstPiece = 64 << 10;
+
+    /// <summary>
+    /// How many times larger a full body's array is made. Four times leaves the copies at a third of the body, which
+    /// keeps a long download as fast as one into an array of the claimed length.
+    /// </summary>
+    private const long Growth = 4;
+
     /// <summary>
     /// The body as a stream that fails the request once it passes the limit, or the room left on the disk of a folder
     /// that it is written to.
@@ -25,9 +34,34 @@ internal static class AnswerBody
     {
         limit = Math.Min(limit, Array.MaxLength);
         await using var source = await Open(content, limit, disk: null, cancellation);
-        using var body = new MemoryStream((int)Math.Min(content.Headers.ContentLength ?? 0, limit));
-        await source.CopyToAsync(body, cancellation);
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+
+        // The declared length has passed the limit, but it is still only a claim: memory grows with what really comes,
+        // up to the claim, so that a body as long as it said fills an array of its own length.
+        var claimed = content.Headers.ContentLength;
+        var bytes = GC.AllocateUninitializedArray<byte>((int)Math.Min(claimed ?? FirstPiece, FirstPiece));
+        var probe = new byte[1];
+        var filled = 0;
+        while (true)
+        {
+            if (filled == bytes.Length)
+            {
+                // Full, perhaps at the claim: one byte more tells whether the body goes on.
+                if (await source.ReadAsync(probe, cancellation) == 0)
+                    return bytes;
+
+                var ceiling = filled < claimed ? claimed.Value : limit;
+                var length = Math.Min(ceiling, Math.Max(Growth * filled, FirstPiece));
+                var grown = GC.AllocateUninitializedArray<byte>((int)length);
+                bytes.CopyTo(grown, 0);
+                bytes = grown;
+                bytes[filled++] = probe[0];
+            }
+
+            var count = await source.ReadAsync(bytes.AsMemory(filled), cancellation);
+            if (count == 0)
+                return filled == bytes.Length ? bytes : bytes[..filled];
+            filled += count;
+        }
     }
 
     /// <summary>What a body may fill on the disk of a folder, keeping the reserve; without limit if unknown.</summary>

@@ -23,7 +23,7 @@ internal sealed class Transport : EngineService, IDisposable
         var handler = new SocketsHttpHandler { ConnectTimeout = connectLimit, UseCookies = false };
         handler.SslOptions.RemoteCertificateValidationCallback = (sender, certificate, chain, errors) =>
             Refusal(options.TrustedRoots, (sender as SslStream)?.TargetHostName, certificate, chain, errors) is { } why
-                ? throw new AuthenticationException(why)
+                ? throw Refused(why)
                 : true;
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -44,7 +44,8 @@ internal sealed class Transport : EngineService, IDisposable
 
     /// <summary>
     /// Why a request failed, in words that tell a server that is down from one that is not to be trusted. The
-    /// platform's own words say neither which certificate check failed nor, for a time-out, what timed out.
+    /// platform's own words say neither which certificate check failed nor, for a time-out, what timed out. A
+    /// request's error and a download's both come from here.
     /// </summary>
     public string Explain(Exception failure, string url)
     {
@@ -59,7 +60,9 @@ internal sealed class Transport : EngineService, IDisposable
             return $"The connection to {authority} was refused: no server is listening there.";
         if (causes.OfType<HttpRequestException>().Any(static it => it.HttpRequestError == NameResolutionError))
             return $"The host {uri?.Host ?? url} was not found.";
-        return failure.GetBaseException().Message;
+
+        // The platform's words quote the answer where it is malformed: its status line, a header's name, a chunk's line.
+        return Log.Excerpt(failure.GetBaseException().Message);
     }
 
     public void Dispose()
@@ -81,21 +84,47 @@ internal sealed class Transport : EngineService, IDisposable
             yield return cause;
     }
 
-    /// <summary>Null for a certificate that is trusted and made out to the host; else what is wrong with it.</summary>
-    private static string? Refusal(
+    /// <summary>Logs how to trust the server, if that is what it lacks; gives the failure of the request.</summary>
+    private static AuthenticationException Refused((string Why, string? Advice) refusal)
+    {
+        if (refusal.Advice is { } advice)
+            Log.Warning(advice);
+        return new AuthenticationException(refusal.Why);
+    }
+
+    /// <summary>
+    /// Null for a certificate that is trusted and made out to the host; else what is wrong with it, and how to trust it
+    /// when no root that is trusted leads to it.
+    /// </summary>
+    private static (string Why, string? Advice)? Refusal(
         X509Certificate2Collection roots, string? host, X509Certificate? certificate, X509Chain? chain,
         SslPolicyErrors errors)
     {
         if (errors.HasFlag(SslPolicyErrors.RemoteCertificateNotAvailable) || certificate is not X509Certificate2 leaf)
-            return "The server showed no certificate.";
+            return ("The server showed no certificate.", null);
 
         var untrusted = errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) && !LeadsTo(roots, leaf, chain);
         var elsewhere = errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
             ? $"is made out to another host than {host}" : null;
         var distrust = untrusted ? $"is not trusted ({Statuses(chain)})" : null;
         string[] faults = [.. new[] { distrust, elsewhere }.OfType<string>()];
-        return faults.Length == 0 ? null : $"The server's certificate {string.Join(", and ", faults)}.";
+        if (faults.Length == 0)
+            return null;
+
+        var advice = untrusted ? TrustAdvice(host, roots.Count > 0) : null;
+        return ($"The server's certificate {string.Join(", and ", faults)}.", advice);
     }
+
+    /// <summary>
+    /// How the client's installation comes to trust a server that no trusted root leads to. It is logged before the
+    /// request fails, and so reads on its own.
+    /// </summary>
+    private static string TrustAdvice(string? host, bool hasRoots) =>
+        $"The certificate of {host} is not trusted: " + (hasRoots
+            ? "the file that \"trustedCertificate\" names in the installation's settings.json holds no root that "
+                + "leads to it. Name there the PEM file of its root, relative to the installation."
+            : "to trust it, set \"trustedCertificate\" in the installation's settings.json to the PEM file of its "
+                + "root, relative to the installation.");
 
     /// <summary>Checks the chain once more, by the same rules, against other roots than the system's.</summary>
     private static bool LeadsTo(X509Certificate2Collection roots, X509Certificate2 leaf, X509Chain? chain)

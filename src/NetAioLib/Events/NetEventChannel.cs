@@ -3,8 +3,7 @@ using Errors;
 namespace NetAioLib;
 
 /// <summary>Queues events from any thread, and replays them on the thread that calls <see cref="Update"/>.</summary>
-/// <param name="handler">Hears the replayed events. Each read comes in an array of its own, of the exact size.</param>
-public class NetEventChannel(INetEventHandler handler) : INetEventHandler
+public class NetEventChannel : INetEventHandler
 {
     /// <summary>
     /// The most that one connection may hold queued, in bytes: its reads' bytes, and 64 more for each read's record.
@@ -12,17 +11,29 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
     /// so that a peer that sends faster is slowed by its own socket and nothing is lost. 64 KiB holds some 60 full
     /// reads of 1 KiB, the most that the library reads at once: about a second of replay at one event an
     /// <see cref="Update"/> and 60 frames a second, enough for a burst, and little for a game that has stalled.
+    /// Once held back, a connection reads again only when half of the bound is free.
     /// </summary>
     public const int MaxQueuedBytes = 64 * 1024;
+
+    /// <summary>
+    /// What a held-back connection's queue drains to before it reads again. Resuming as soon as one read fits would
+    /// pause and resume the connection at every replayed read; from half the bound it reads some 30 in one go.
+    /// </summary>
+    private const int ResumeQueuedBytes = MaxQueuedBytes / 2;
 
     /// <summary>What a queued read costs beside its bytes: its record, its array's header and its place in line.</summary>
     private const int ReadRecordBytes = 64;
 
     private readonly Lock lockObject = new();
     private readonly Queue<NetEventArg> eventQueue = new();
+    private readonly INetEventHandler handler;
 
     /// <summary>The connections that have reads queued: what those cost, and how to go on reading once they drain.</summary>
     private readonly Dictionary<INetAio, Backlog> backlogs = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Makes an empty channel that replays to <paramref name="handler"/>.</summary>
+    /// <param name="handler">Hears the replayed events. Each read comes in an array of its own, of the exact size.</param>
+    public NetEventChannel(INetEventHandler handler) => this.handler = handler;
 
     /// <inheritdoc/>
     public virtual void OnConnect(INetAio aio) =>
@@ -82,7 +93,7 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
 
     /// <summary>
     /// Whether a connection's next read would take its queue past the bound. If so, <paramref name="resume"/> is
-    /// kept, to be called once when the queue has room for that read again.
+    /// kept, to be called once when the queue has drained to half the bound.
     /// </summary>
     internal bool HoldsBack(INetAio aio, int nextSize, Action resume)
     {
@@ -91,7 +102,7 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
             if (!backlogs.TryGetValue(aio, out var backlog) || backlog.Bytes + Cost(nextSize) <= MaxQueuedBytes)
                 return false;
 
-            (backlog.Resume, backlog.ResumeAt) = (resume, MaxQueuedBytes - Cost(nextSize));
+            backlog.Resume = resume;
             return true;
         }
     }
@@ -105,7 +116,7 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
             return null;
 
         backlog.Bytes -= cost;
-        var resume = backlog.Bytes <= backlog.ResumeAt ? backlog.Resume : null;
+        var resume = backlog.Bytes <= ResumeQueuedBytes ? backlog.Resume : null;
         if (resume is not null)
             backlog.Resume = null;
         if (backlog.Bytes <= 0 && backlog.Resume is null)
@@ -123,7 +134,6 @@ public class NetEventChannel(INetEventHandler handler) : INetEventHandler
     {
         public int Bytes;
         public Action? Resume;
-        public int ResumeAt;
     }
 
     /// <summary>An event that waits for <see cref="Update"/>.</summary>

@@ -22,8 +22,8 @@ internal static partial class LogMask
     [GeneratedRegex(SecretNames)]
     private static partial Regex SecretName { get; }
 
-    /// <summary>A member name that ends in a secret's name, as "accessToken" or "password" do.</summary>
-    [GeneratedRegex($"{SecretNames}$")]
+    /// <summary>A member name whose very end is a secret's name, as "accessToken" or "password".</summary>
+    [GeneratedRegex($@"{SecretNames}\z")]
     private static partial Regex SecretMemberName { get; }
 
     /// <summary>A JSON text as written, quotes included, with the colon that follows it if it names a member.</summary>

@@ -50,14 +50,17 @@ public class NetWorkUtil : Behaviour
         return true;
     }
 
-    /// <summary>Logs an answer's headers as errors, with cookies and tokens masked.</summary>
+    /// <summary>Logs an answer's headers as errors, cookies and tokens masked, names and values as excerpts.</summary>
     public static void LogUwrAllResponseHeader(WebRequest request)
     {
         if (!IsGiven(request, nameof(LogUwrAllResponseHeader), nameof(request)))
             return;
 
         foreach (var (name, value) in request.ResponseHeaders)
-            Log.Error($"LoadFromNetMgr LogUwrAllResponseHeader key {name} dic[key]  {LogMask.Header(name, value)}");
+        {
+            var (quotedName, quotedValue) = (Log.Excerpt(name), Log.Excerpt(LogMask.Header(name, value)));
+            Log.Error($"LoadFromNetMgr LogUwrAllResponseHeader key {quotedName} dic[key]  {quotedValue}");
+        }
     }
 
     /// <summary>Sends a GET.</summary>
