@@ -18,7 +18,7 @@ public static class GameDocuments
         // The client's own names never collide, so their order does not matter; the game's come after them, as in a run.
         var libraries = Directory.GetFiles(clientFolder, "*.dll").Order(StringComparer.Ordinal)
             .Select(ClientAssembly).OfType<Assembly>().ToList();
-        var game = new AssemblyLoadContext("Game");
+        var game = new AssemblyLoadContext("Game", isCollectible: true);
         var modules = moduleFiles.Select(file => game.LoadFromAssemblyPath(Path.GetFullPath(file))).ToList();
         return new DocumentCheck([.. libraries, .. modules]);
     }
