@@ -34,7 +34,7 @@ public sealed class DocumentCheck(IEnumerable<Assembly> libraries)
         {
             SceneAsset.Extension => Blueprint.Check(document.AsList(), types),
             ".exemplar" => Blueprint.Check([document], types),
-            _ => Asset(document),
+            _ => AssetRecipes(document),
         };
 
         foreach (var (name, kind, where) in recipes.NamedAssets)
@@ -46,7 +46,7 @@ public sealed class DocumentCheck(IEnumerable<Assembly> libraries)
         return [.. recipes.NamedAssets.Select(static asset => asset.Name).Distinct()];
     }
 
-    private RecipeWriter Asset(Node document)
+    private RecipeWriter AssetRecipes(Node document)
     {
         var recipes = new RecipeWriter([], source: null, types);
         recipes.CheckAsset(document, typeof(Asset));
