@@ -24,10 +24,13 @@ internal sealed class FrameBenchmark : IBenchmark
         var what = "a frame of 100,000 behaviours, against a loop that calls them";
         report.AtMost(what, large.Ratio, 1.5, "x", large.ToString());
 
-        // Linear gives 8; taking each child out of its parent's list by search gave hundreds.
-        var destroying = new Comparison(DestroyChildren(32_000), DestroyChildren(4_000));
-        what = "destroying 32,000 children of one parent in a frame, against 4,000";
-        report.AtMost(what, destroying.Ratio, 8, "x", destroying.ToString());
+        // A child's cost, so that linear gives 1 and only growth beyond it fails; taking each child out of its parent's
+        // list by search gave sixteen times more among eight times the children.
+        const int Many = 32_000, Few = 4_000;
+        var (many, few) = (DestroyChildren(Many) / Many, DestroyChildren(Few) / Few);
+        what = "destroying a child among 32,000 children of one parent in a frame, against among 4,000";
+        var detail = $"{many.TotalNanoseconds:0} ns a child against {few.TotalNanoseconds:0} ns";
+        report.AtMost(what, many / few, 1.25, "x", detail);
     }
 
     private static void QuietFrame(Report report)

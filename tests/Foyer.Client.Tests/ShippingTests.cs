@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 using UtilityLibs;
 
 namespace Foyer.Client.Tests;
@@ -11,6 +12,9 @@ namespace Foyer.Client.Tests;
 public sealed partial class ShippingTests : IDisposable
 {
     private static readonly string Page = Path.Combine(AppContext.BaseDirectory, "../../../../docs/shipping.md");
+
+    // The first game is what the page gives before it grows it; the files that grow it replace some of those.
+    private const string Growing = "## More of the game";
 
     // The client's own build, beside this project's, which also holds the tests and the sample.
     private static readonly string Client = Path.GetFullPath(
@@ -73,6 +77,64 @@ public sealed partial class ShippingTests : IDisposable
     }
 
     [LinuxFact]
+    public void The_grown_game_shows_its_picture_hears_its_echo_and_rings_and_bounces_on_a_click()
+    {
+        WriteThePage();
+        WriteFiles(Section(Growing, "## The formats"));
+        folder.Write("content/art/sign.png", Png(64, 48));
+        folder.Write("content/sfx/ding.wav", Tone.Wav(880, seconds: 0.2));
+
+        // Not the page's port, which another run on this machine may hold.
+        var address = $"127.0.0.1:{FreePort()}";
+        var scene = File.ReadAllText(folder["content/main/Main.scene"]);
+        folder.Write("content/main/Main.scene", scene.Replace("127.0.0.1:9071", address, StringComparison.Ordinal));
+        Dotnet("build", "echo.cs", "-o", "echo");
+        using var echo = new ChildProcess(new("dotnet", ["echo/echo.dll", address]) { WorkingDirectory = folder.Path });
+        echo.WaitForLine($"Echoing on {address}");
+
+        Pack("1.0.0");
+        using var display = new VirtualDisplay();
+        using var client = new ClientProcess(Options, display, command: [$"{Client}/foyer"]);
+        client.WaitForLine("INFO [Sign] sign is 64 by 48");
+        client.WaitForLine($"INFO [Echo] connected to {address}");
+        client.WaitForLine("INFO [Echo] back: Hello, echo");
+
+        // The button's centre, 240 design units below the middle of a window that the design just fits.
+        var window = display.WaitForWindow().Bounds;
+        var scale = Math.Min(window.Width / 1334f, window.Height / 750f);
+        display.WaitForWindow().Click(window.Width / 2, (int)(window.Height / 2 + 240 * scale));
+        client.WaitForLine("INFO [Chime] ding");
+        Stop(client);
+        OnlyMissingModulesFailIn(client.Lines);
+    }
+
+    [LinuxFact]
+    public void The_packer_refuses_a_document_that_the_client_would_refuse_with_its_words_and_writes_nothing()
+    {
+        WriteThePage();
+        folder.Write("content/sfx/ding.wav", Tone.Wav(880, seconds: 0.2));
+        var scene = File.ReadAllText(folder["content/main/Main.scene"]);
+        Dotnet("build", "K4Game", "-c", "Release");
+
+        const string Document = "content/main/Main.scene line ";
+        (string From, string To, string? Reason)[] cases =
+        [
+            ("FontSize", "FontSze", $"{Document}7: Label has no stored field FontSze; did you mean FontSize?"),
+            ("- Hello", "- Helo", $"{Document}8: the type Helo is unknown; did you mean Hello?"),
+            ("- Hello", "- AudioSource: { Clip: dign }", $"{Document}8: the AudioClip dign is missing; did you mean ding?"),
+            ("- Hello", "- AudioSource: { Clip: ding }\n        - Hello", null),
+        ];
+        foreach (var (from, to, reason) in cases)
+        {
+            folder.Write("content/main/Main.scene", scene.Replace(from, to, StringComparison.Ordinal));
+            if (reason is null)
+                Dotnet("run", "pack.cs", "1.0.0");
+            else
+                Refuses("1.0.0", reason);
+        }
+    }
+
+    [LinuxFact]
     public void The_packer_refuses_a_game_not_built_or_built_under_another_name_and_a_version_twice_and_writes_nothing()
     {
         WriteThePage();
@@ -107,11 +169,40 @@ public sealed partial class ShippingTests : IDisposable
         return errors.Count;
     }
 
-    /// <summary>Writes the page's files, the settings that it makes and a chosen voice, beside the client.</summary>
+    /// <summary>The page from one heading up to another.</summary>
+    private static string Section(string from, string to)
+    {
+        var page = File.ReadAllText(Page);
+        var start = page.IndexOf(from, StringComparison.Ordinal);
+        return page[start..page.IndexOf(to, start, StringComparison.Ordinal)];
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    private static byte[] Png(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(new SKColor(0xf0, 0xb4, 0x5a));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>Writes the files that a part of the page gives whole.</summary>
+    private void WriteFiles(string text)
+    {
+        foreach (Match file in GivenFile.Matches(text))
+            folder.Write(file.Groups["name"].Value, file.Groups["text"].Value);
+    }
+
+    /// <summary>Writes the first game's files, the settings that it makes and a chosen voice, beside the client.</summary>
     private void WriteThePage(params (string Key, string Value)[] gameSettings)
     {
-        foreach (Match file in GivenFile.Matches(File.ReadAllText(Page)))
-            folder.Write(file.Groups["name"].Value, file.Groups["text"].Value);
+        WriteFiles(Section("## A first game", Growing));
         Directory.CreateSymbolicLink(folder["client"], Client);
 
         folder.Write("install/server.pem", server.Certificate.ExportCertificatePem());
@@ -136,7 +227,7 @@ public sealed partial class ShippingTests : IDisposable
     {
         var before = Written();
         using var pack = Start("run", "pack.cs", version);
-        Assert.True(pack.WaitForExit(TimeSpan.FromMinutes(5)) != 0, pack.ToString());
+        Assert.True(pack.WaitForExit(TimeSpan.FromMinutes(5)) == 1, pack.ToString());
         Assert.StartsWith(reason, Assert.Single(pack.ErrorLines), StringComparison.Ordinal);
         Assert.Equal(before, Written());
     }
@@ -153,19 +244,31 @@ public sealed partial class ShippingTests : IDisposable
     /// <summary>Builds, packs and serves a version, and runs the client on it up to "Main"; returns its log.</summary>
     private string[] PackAndStart(string version, string until = "manifest=ArchiveManifest")
     {
+        Pack(version);
+        using var client = new ClientProcess([.. Options, "--headless"], command: [$"{Client}/foyer"]);
+        client.WaitForLine(until);
+        Stop(client);
+        return client.Lines;
+    }
+
+    private string[] Options => ["--install", folder["install"], "--data", folder["data"]];
+
+    /// <summary>Builds, packs and serves a version.</summary>
+    private void Pack(string version)
+    {
         Dotnet("build", "K4Game", "-c", "Release");
         Dotnet("run", "pack.cs", version);
         foreach (var file in Directory.GetFiles(folder["site"], "*", SearchOption.AllDirectories))
             server.On(file[folder["site"].Length..], _ => File.ReadAllBytes(file));
+    }
 
-        using var client = new ClientProcess(
-            ["--install", folder["install"], "--data", folder["data"], "--headless"], command: [$"{Client}/foyer"]);
-        client.WaitForLine(until);
+    /// <summary>Quits the client as Ctrl+C does, and sees that it ends well.</summary>
+    private static void Stop(ClientProcess client)
+    {
         client.Signal("TERM");
         Assert.Equal(0, client.WaitForExit());
         Assert.DoesNotContain(client.Lines, line => line.StartsWith("EXCEPTION", StringComparison.Ordinal));
         Assert.Empty(client.ErrorLines);
-        return client.Lines;
     }
 
     private void Dotnet(string command, params string[] arguments)

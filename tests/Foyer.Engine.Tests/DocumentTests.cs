@@ -49,6 +49,7 @@ public sealed class DocumentTests : IDisposable
     [InlineData("components: [System.Diagnostics.Process]", "is unknown")]
     [InlineData("components: [Material]", "Material is no Component; did you mean Foyer.Engine.Tests.Game.Material?")]
     [InlineData("components: [Dial: { hidden: 1 }]", "no stored field hidden")]
+    [InlineData("components: [Dial: { Tnit: [1, 1, 1] }]", "line 2: Dial has no stored field Tnit; did you mean Tint?")]
     [InlineData("components: [Dial: { secret: many }]", "'many' is no Int32")]
     [InlineData("components: [Dial: { Other: Nobody }]", "no object is called Nobody")]
     [InlineData("components: [Dial: { Turned: [{ target: 'a:Dial', call: OnWake }] }]", "no public OnWake")]

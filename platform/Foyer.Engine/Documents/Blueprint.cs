@@ -44,6 +44,11 @@ internal sealed class Blueprint
         };
     }
 
+    /// <summary>Plans the trees as loading does, loading nothing; what it returns tells the assets that they name.</summary>
+    /// <exception cref="InvalidDataException">The document is wrong; the message says where and why.</exception>
+    public static RecipeWriter Check(IEnumerable<Node> roots, TypeCatalog types) =>
+        new Blueprint(roots, source: null, types).recipes;
+
     /// <summary>Builds the trees and returns their roots. Nothing wakes before every field is set.</summary>
     public SceneObject[] Build(Transform? parent, Scene scene)
     {

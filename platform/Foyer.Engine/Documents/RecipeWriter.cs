@@ -18,22 +18,30 @@ internal sealed class RecipeWriter
     // In the order they must run: an asset that another one's fields name comes before it.
     private readonly List<Action> assetLoads;
 
+    // Until they are loaded, for a check that loads nothing.
+    private readonly List<(string Name, Type Kind, Node Where)> named;
+
     /// <summary>A writer for the main thread, which looks types up in the host's catalogue.</summary>
     public RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSource? source)
-        : this(objects, source, Host.Current.Types, [])
+        : this(objects, source, Host.Current.Types, [], [])
     {
     }
 
     /// <summary>A writer for any thread, which looks types up in a catalogue.</summary>
     public RecipeWriter(IReadOnlyList<ObjectPlan> objects, AssetSource? source, TypeCatalog types)
-        : this(objects, source, types, [])
+        : this(objects, source, types, [], [])
     {
     }
 
     private RecipeWriter(
-        IReadOnlyList<ObjectPlan> objects, AssetSource? source, TypeCatalog types, List<Action> assetLoads)
+        IReadOnlyList<ObjectPlan> objects,
+        AssetSource? source,
+        TypeCatalog types,
+        List<Action> assetLoads,
+        List<(string Name, Type Kind, Node Where)> named)
     {
-        (this.objects, this.source, this.types, this.assetLoads) = (objects, source, types, assetLoads);
+        (this.objects, this.source, this.types, this.assetLoads, this.named) =
+            (objects, source, types, assetLoads, named);
         indicesById = objects.Index().ToLookup(it => it.Item.Id, it => it.Index);
     }
 
@@ -43,6 +51,12 @@ internal sealed class RecipeWriter
         var steps = fields.AsMap().Select(entry => Field(owner, entry.Key, entry.Value)).ToList();
         return (target, instance) => steps.ForEach(step => step(target, instance));
     }
+
+    /// <summary>The assets that the recipes written so far name by name, with where, until they are loaded.</summary>
+    public IReadOnlyList<(string Name, Type Kind, Node Where)> NamedAssets => named;
+
+    /// <summary>Checks "Type: { fields }" as <see cref="NewAsset"/> would, making nothing.</summary>
+    public void CheckAsset(Node node, Type kind) => _ = AssetMaker(node, kind);
 
     /// <summary>Makes the asset that "Type: { fields }" describes, and the assets that it names. Main thread only.</summary>
     public Asset NewAsset(Node node, Type kind)
@@ -60,6 +74,7 @@ internal sealed class RecipeWriter
     {
         var loads = assetLoads.ToArray();
         assetLoads.Clear();
+        named.Clear();
         Array.ForEach(loads, static load => load());
     }
 
@@ -75,7 +90,8 @@ internal sealed class RecipeWriter
 
     private Action<object, Component[][]> Field(Type owner, string name, Node node)
     {
-        var member = StoredMember.Find(owner, name) ?? throw node.Fault($"{owner.Name} has no stored field {name}");
+        var member = StoredMember.Find(owner, name) ?? throw node.Fault(
+            $"{owner.Name} has no stored field {name}{NearestName.Hint(name, StoredMember.Names(owner))}");
         if (member.Type.IsAssignableTo(typeof(EventBase)))
             return Event(member, node);
 
@@ -112,6 +128,8 @@ internal sealed class RecipeWriter
     {
         Asset? asset = null;
         var make = node.Text is { } name ? () => FindAsset(name, kind) : (Func<Asset?>)AssetMaker(node, kind);
+        if (node.Text is not null)
+            named.Add((node.Text, kind, node));
         assetLoads.Add(() => asset = make());
         return _ => asset;
     }
@@ -121,7 +139,7 @@ internal sealed class RecipeWriter
     {
         var (typeName, fields) = node.AsTyped();
         var type = types.Find(typeName, kind, node);
-        var fill = new RecipeWriter([], source, types, assetLoads).Fields(fields, type);
+        var fill = new RecipeWriter([], source, types, assetLoads, named).Fields(fields, type);
         return () =>
         {
             var asset = (Asset)Activator.CreateInstance(type)!;

@@ -39,6 +39,13 @@ internal sealed record StoredMember(Type Type, Func<object, object?> Get, Action
         return null;
     }
 
+    /// <summary>The names that <see cref="Find"/> finds on a type, for a fault to suggest one.</summary>
+    public static IEnumerable<string> Names(Type owner) => Levels(owner).SelectMany(static level => level
+        .GetFields(Declared)
+        .Where(static field => field.IsPublic || field.IsDefined(typeof(StoredAttribute)))
+        .Select(static field => field.Name)
+        .Concat(level.GetProperties(Declared & ~BindingFlags.NonPublic).Select(static property => property.Name)));
+
     private static IEnumerable<Type> Levels(Type owner)
     {
         for (var level = owner; level is not null; level = level.BaseType)

@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.RegularExpressions;
 using BuildTool;
 using EasyAsset;
 using Foyer.Engine;
@@ -7,36 +5,28 @@ using Foyer.Engine;
 namespace Foyer.Sample;
 
 /// <summary>Writes content as archives, with the two manifests by which the client finds its way in them.</summary>
-internal static partial class Archives
+internal static class Archives
 {
-    public static void Write(ContentFile[] content, string folder)
+    /// <summary>Checks every document as the client will load it, then writes; a fault writes nothing.</summary>
+    public static void Write(ContentFile[] content, DocumentCheck check, string folder)
     {
         var map = new AssetsManifest();
         foreach (var file in content)
             map.Assets.Add(file.Key, file.Archive);
-        AssetsManifest.Save(Path.Combine(folder, "reflection_manifest.yaml"), map).ThrowIfAny();
+        var entries = content.Select(static file => new ArchiveEntry(file.Path, file.Archive, file.Path, file.Bytes));
+        var (manifest, fault) = ArchiveDependencies.Of(entries, map, check);
+        fault.ThrowIfAny();
 
-        var manifest = new ArchiveManifest();
+        AssetsManifest.Save(Path.Combine(folder, "reflection_manifest.yaml"), map).ThrowIfAny();
         foreach (var archive in content.GroupBy(static file => file.Archive))
         {
             using var writer = new ArchiveWriter(Path.Combine(folder, archive.Key), ContentFiles.ArchiveOffset);
             foreach (var file in archive)
                 writer.Add(file.Path, file.Bytes);
-            manifest.Dependencies[archive.Key] = [.. ArchivesNamedIn(archive, map).Except([archive.Key])];
         }
 
         var manifestPath = Path.Combine(folder, Build.ArchiveRoot);
         using var manifestWriter = new ArchiveWriter(manifestPath, ContentFiles.ArchiveOffset);
-        manifestWriter.Add(manifest);
+        manifestWriter.Add(manifest!);
     }
-
-    /// <summary>An archive depends on those that hold the assets which its documents name.</summary>
-    private static IEnumerable<string> ArchivesNamedIn(IEnumerable<ContentFile> files, AssetsManifest map) => files
-        .Where(static file => file.IsDocument)
-        .SelectMany(static file => KeyPattern.Matches(Encoding.UTF8.GetString(file.Bytes)))
-        .Where(key => map.Assets.ContainsKey(key.Value))
-        .Select(key => map.Assets[key.Value]!);
-
-    [GeneratedRegex(@"[\w-]+(/[\w-]+)+")]
-    private static partial Regex KeyPattern { get; }
 }

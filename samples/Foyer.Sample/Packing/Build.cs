@@ -11,8 +11,9 @@ internal sealed record Build(Release Release, string Folder, PatchVersionAssetsM
 
     public static Build Make(Release release, LaunchKeys keys, AccountKeys accountKeys, string folder)
     {
+        var check = GameDocuments.Check(Folders.Client, Modules.OfGame(release));
+        Archives.Write(Content.Of(release, accountKeys), check, folder);
         Modules.Write(release, keys, folder);
-        Archives.Write(Content.Of(release, accountKeys), folder);
         var paths = Directory.GetFiles(folder).Order(StringComparer.Ordinal);
         return new Build(release, folder, [.. paths.Select(path => Describe(path, release))]);
     }

@@ -8,7 +8,4 @@ internal sealed record ContentFile(string Path, byte[] Bytes)
 
     /// <summary>Each top folder is one archive, and so is each file outside them: "home".</summary>
     public string Archive => Key.Split('/')[0];
-
-    /// <summary>Whether the file can name other assets.</summary>
-    public bool IsDocument => System.IO.Path.GetExtension(Path) is ".scene" or ".exemplar" or ".asset";
 }

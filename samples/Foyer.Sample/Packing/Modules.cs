@@ -8,14 +8,17 @@ internal static class Modules
 {
     public static void Write(Release release, LaunchKeys keys, string folder)
     {
-        var modules = Launch.HotAssemblyFiles.Select(name => GameModule(name, release))
-            .Concat(AOTGenericReferences.PatchedAOTAssemblyList.Select(ClientModule));
+        var modules = OfGame(release).Concat(AOTGenericReferences.PatchedAOTAssemblyList.Select(ClientModule));
         foreach (var module in modules)
         {
             var storedName = MD5Helper.FromString(Path.GetFileName(module));
             File.WriteAllBytes(Path.Combine(folder, storedName), keys.Seal(File.ReadAllBytes(module)));
         }
     }
+
+    /// <summary>The files of the game's modules, as the release builds them.</summary>
+    public static IEnumerable<string> OfGame(Release release) =>
+        Launch.HotAssemblyFiles.Select(name => GameModule(name, release));
 
     private static string GameModule(string name, Release release)
     {
