@@ -108,7 +108,7 @@ public partial class AssetBundleLoader : IAssetLoader
 
     // Game code may be compiled without nullable checks.
     private static Error Refuse(string operation, string argument) =>
-        Failure.Logged($"[AssetBundleLoader.{operation}] {argument} can not be null!");
+        Arguments.Refuse($"{nameof(AssetBundleLoader)}.{operation}", argument);
 
     /// <summary>
     /// Opens what the key needs, then takes its asset. While the task waits for an archive anyway, a worker reads and
