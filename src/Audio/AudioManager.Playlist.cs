@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Foyer.Engine;
 
 namespace Audio;
@@ -12,7 +11,7 @@ public partial class AudioManager
     /// <summary>Loads a clip from the resources; null, with an error in the log, when there is none.</summary>
     public AudioClip? LoadClip(string path, bool addToPlaylist)
     {
-        if (!IsGiven(path, nameof(LoadClip)))
+        if (Arguments.Lack($"{nameof(AudioManager)}.{nameof(LoadClip)}", path))
             return null;
 
         var clip = Resources.Load<AudioClip>(path);
@@ -59,21 +58,13 @@ public partial class AudioManager
     /// <summary>Appends every clip under a path of the resources. Finding none, it overwrites nothing.</summary>
     public void LoadPlaylist(string path, bool overwrite)
     {
-        if (!IsGiven(path, nameof(LoadPlaylist)))
+        if (Arguments.Lack($"{nameof(AudioManager)}.{nameof(LoadPlaylist)}", path))
             return;
 
         var clips = Resources.LoadAll<AudioClip>(path);
         if (overwrite && clips.Length > 0)
             EmptyPlaylist();
         _playlist.AddRange(clips);
-    }
-
-    // Game code may be built without nullable checks, and a null would otherwise throw from the engine.
-    private static bool IsGiven([NotNullWhen(true)] string? path, string operation)
-    {
-        if (path is null)
-            Log.Error($"{nameof(AudioManager)}.{operation} was given no path.");
-        return path is not null;
     }
 
     private IEnumerable<Wait> Download(string url, AudioFormat format, bool addToPlaylist, Action<AudioClip?>? callback)

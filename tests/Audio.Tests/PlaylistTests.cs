@@ -43,7 +43,9 @@ public sealed class PlaylistTests : AudioTest
         Assert.Equal(["kept"], Names);
         Assert.False(Manager.IsMusicPlaying);
         string[] refusals = ["LoadClip", "LoadClip", "LoadPlaylist"];
-        Assert.Equal(refusals.Select(name => $"AudioManager.{name} was given no path."), Host.Log.At(LogLevel.Error));
+        Assert.Equal(
+            refusals.Select(name => $"[AudioManager.{name}] path is null; nothing was done."),
+            Host.Log.At(LogLevel.Error));
     }
 
     [Theory]

@@ -60,10 +60,10 @@ public sealed class NetWorkUtilTests : IDisposable
         Assert.Empty(server.Requests);
         Assert.Equal(
             [
-                "NetWorkUtil Post wwwform is null",
-                "NetWorkUtil RoutinePost wwwform is null",
-                "NetWorkUtil UploadJson jsonStr is null",
-                "NetWorkUtil LogUwrAllResponseHeader request is null",
+                "[NetWorkUtil.Post] wwwform is null; nothing was done.",
+                "[NetWorkUtil.RoutinePost] wwwform is null; nothing was done.",
+                "[NetWorkUtil.UploadJson] jsonStr is null; nothing was done.",
+                "[NetWorkUtil.LogUwrAllResponseHeader] request is null; nothing was done.",
             ],
             Failures());
     }

@@ -49,8 +49,9 @@ public sealed class BehaviourTests : IDisposable
 
         Assert.Empty(diary.Lines);
         Assert.Equal(
-            ["Diary.Invoke", "Diary.Invoke", "Diary.InvokeRepeating"],
-            host.Log.Failures.Select(line => line.Replace(" was given no method name.", "", StringComparison.Ordinal)));
+            from operation in new[] { "Invoke", "Invoke", "InvokeRepeating" }
+            select $"[Diary.{operation}] methodName is null; nothing was done.",
+            host.Log.Failures);
     }
 
     [Fact]

@@ -74,24 +74,33 @@ public partial class AssetBundleLoader
         return CachedArchive(bundleName);
     }
 
-    /// <summary>Opens an archive on a worker unless it is open, and waits for what is to end with the opening.</summary>
-    private IEnumerable<Wait> OpenInSteps(string bundleName, Func<Task<Archive?>, Task> withOpening)
+    /// <summary>
+    /// The opening of an archive that is not open: the one under way, else one started on a worker. Null when the
+    /// archive is open, or may not be opened.
+    /// </summary>
+    private Task<Archive?>? Opening(string bundleName)
     {
-        // Goes round again only when the archive was unloaded before this task's turn came.
-        while (CachedArchive(bundleName) is null && StaysInRoot(bundleName))
-        {
-            if (!openings.TryGetValue(bundleName, out var opening))
-            {
-                opening = Archive.OpenAsync(GetAssetBundlePath(bundleName), ContentFiles.ArchiveOffset);
-                openings[bundleName] = opening;
-            }
+        if (CachedArchive(bundleName) is not null || !StaysInRoot(bundleName))
+            return null;
 
-            yield return Wait.For(withOpening(opening));
-            if (openings.GetValueOrDefault(bundleName) == opening)
-                FinishOpening(bundleName);
-            if (opening.Result is null)
-                yield break;
+        if (!openings.TryGetValue(bundleName, out var opening))
+        {
+            opening = Archive.OpenAsync(GetAssetBundlePath(bundleName), ContentFiles.ArchiveOffset);
+            openings[bundleName] = opening;
         }
+
+        return opening;
+    }
+
+    /// <summary>
+    /// Keeps the archive of an opening that has ended, unless it was let go of in the meantime; false when it gave
+    /// none. After an opening that was let go of, <see cref="Opening"/> starts another.
+    /// </summary>
+    private bool Opened(string bundleName, Task<Archive?> opening)
+    {
+        if (openings.GetValueOrDefault(bundleName) == opening)
+            FinishOpening(bundleName);
+        return opening.Result is not null;
     }
 
     /// <summary>Takes over the archive that a worker is opening, if one is, and waits for it if need be.</summary>

@@ -108,7 +108,7 @@ public partial class AssetBundleLoader : IAssetLoader
 
     // Game code may be compiled without nullable checks.
     private static Error Refuse(string operation, string argument) =>
-        Failure.Logged($"[AssetBundleLoader.{operation}] {argument} can not be null!");
+        Arguments.Refuse($"{nameof(AssetBundleLoader)}.{operation}", argument);
 
     /// <summary>
     /// Opens what the key needs, then takes its asset. While the task waits for an archive anyway, a worker reads and
@@ -136,9 +136,13 @@ public partial class AssetBundleLoader : IAssetLoader
         var opened = new List<string>();
         foreach (var dependency in dependencies)
         {
-            yield return Wait.For(OpenInSteps(
-                dependency,
-                opening => reading is { } alongside ? Task.WhenAll(opening, alongside.Asset.Ready) : opening));
+            while (Opening(dependency) is { } opening)
+            {
+                yield return Wait.For(reading is { } alongside ? Task.WhenAll(opening, alongside.Asset.Ready) : opening);
+                if (!Opened(dependency, opening))
+                    break;
+            }
+
             if (CachedArchive(dependency) is not null)
             {
                 opened.Add(dependency);
@@ -151,9 +155,15 @@ public partial class AssetBundleLoader : IAssetLoader
             }
         }
 
-        yield return Wait.For(OpenInSteps(
-            bundleName,
-            opening => (reading = (opening, Archive.LoadWhenOpen<T>(opening, path))).Value.Asset.Ready));
+        while (Opening(bundleName) is { } opening)
+        {
+            var decoding = Archive.LoadWhenOpen<T>(opening, path);
+            reading = (opening, decoding);
+            yield return Wait.For(decoding.Ready);
+            if (!Opened(bundleName, opening))
+                break;
+        }
+
         if (CachedArchive(bundleName) is not { } archive)
         {
             Log.Error($"[AssetBundleLoader.Load] AssetBundle.LoadFromFile failed! {CheckTheFile}{bundleName}");

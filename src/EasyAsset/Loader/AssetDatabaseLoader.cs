@@ -58,7 +58,8 @@ public class AssetDatabaseLoader : IAssetLoader
             return;
         }
 
-        var error = Failure.Logged("[AssetDatabaseLoader.LoadSceneAsync] There is no host; call UseManifest first.");
+        // The host is UseManifest's argument, which takes a null one as it stands.
+        Error error = Arguments.Refuse($"{nameof(AssetDatabaseLoader)}.{nameof(LoadSceneAsync)}", nameof(host));
         onLoadComplete?.Invoke(error);
     }
 

@@ -177,12 +177,8 @@ public class NetWorkUtil : Behaviour
     protected override void OnWake() => instance = this;
 
     // Game code may be built without nullable checks, and the engine would throw at a null.
-    private static bool IsGiven([NotNullWhen(true)] object? argument, string operation, string name)
-    {
-        if (argument is null)
-            Log.Error($"NetWorkUtil {operation} {name} is null");
-        return argument is not null;
-    }
+    private static bool IsGiven([NotNullWhen(true)] object? argument, string operation, string name) =>
+        !Arguments.Lack($"{nameof(NetWorkUtil)}.{operation}", argument, name: name);
 
     private static WebRequest PostText(string url, string text) => WebRequest.Post(url, Encoding.UTF8.GetBytes(text));
 

@@ -214,26 +214,30 @@ public sealed class AssetBundleLoaderTests : IDisposable
     {
         string none = null!;
         var bare = new AssetBundleLoader();
-        var calls = new (string Operation, Func<object?> Call)[]
+        var calls = new (string Refused, Func<object?> Call)[]
         {
-            ("UseManifest", () => bare.UseManifest(manifest, null!) is null ? "taken" : null),
-            ("Load", () => bare.LoadAsync("Text/A", _ => Assert.Fail()) is null ? "started" : null),
-            ("Load", () => loader.Load(none).Item1),
-            ("Load", () => loader.LoadTextAsset(none)),
-            ("LoadAsync", () => loader.LoadAsync(none, _ => Assert.Fail()) is null ? "started" : null),
-            ("LoadBundle", () => loader.LoadBundle(none).Item1),
-            ("LoadScene", () => loader.LoadScene(none)),
-            ("LoadSceneAsync", () => Told(onLoadComplete => loader.LoadSceneAsync(none, onLoadComplete, default))),
-            ("UnLoad", () => Nothing(() => loader.UnLoad(none))),
-            ("UnLoadAsync", () => Nothing(() => loader.UnLoadAsync(none))),
+            ("UseManifest] host", () => bare.UseManifest(manifest, null!) is null ? "taken" : null),
+            ("Load] path", () => loader.Load(none).Item1),
+            ("Load] path", () => loader.LoadTextAsset(none)),
+            ("LoadAsync] path", () => loader.LoadAsync(none, _ => Assert.Fail()) is null ? "started" : null),
+            ("LoadBundle] path", () => loader.LoadBundle(none).Item1),
+            ("LoadScene] sceneName", () => loader.LoadScene(none)),
+            ("LoadSceneAsync] sceneName", () => Told(done => loader.LoadSceneAsync(none, done, default))),
+            ("UnLoad] bundleName", () => Nothing(() => loader.UnLoad(none))),
+            ("UnLoadAsync] bundleName", () => Nothing(() => loader.UnLoadAsync(none))),
         };
 
-        foreach (var (operation, call) in calls)
+        foreach (var (refused, call) in calls)
         {
             game.Log.Clear();
             Assert.Null(call());
-            Assert.StartsWith($"[AssetBundleLoader.{operation}] ", Assert.Single(game.Log.Failures));
+            Assert.Equal($"[AssetBundleLoader.{refused} is null; nothing was done.", Assert.Single(game.Log.Failures));
         }
+
+        // Refusing the host, it took no manifest either.
+        game.Log.Clear();
+        Assert.NotNull(bare.LoadAsync("Text/A", _ => Assert.Fail()));
+        Assert.StartsWith("[AssetBundleLoader.Load] manifest is null!", Assert.Single(game.Log.Failures));
 
         Assert.Equal("a", loader.LoadTextAsset("Text/A")!.Text);
 

@@ -43,5 +43,17 @@ public sealed class AssetDatabaseLoaderTests : IDisposable
         Assert.NotSame(Scene.Active, Assert.IsType<Scene>(Scene.Find("Cellar")));
     }
 
+    [Fact]
+    public void A_scene_without_a_host_is_refused_to_its_callback()
+    {
+        Assert.Null(loader.UseManifest(null, null!));
+        var results = new List<Error?>();
+        loader.LoadSceneAsync("Cellar", results.Add, SceneLoadMode.Additive);
+
+        var line = Assert.Single(host.Log.Failures);
+        Assert.Equal("[AssetDatabaseLoader.LoadSceneAsync] host is null; nothing was done.", line);
+        Assert.Equal(line, Assert.Single(results)!.Message);
+    }
+
     public void Dispose() => host.Dispose();
 }

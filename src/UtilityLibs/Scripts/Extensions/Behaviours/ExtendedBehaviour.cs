@@ -43,12 +43,8 @@ public abstract class ExtendedBehaviour : Behaviour
         InvokeRepeating(methodName, 0, repeatRate, arguments);
 
     // Game code may be built without nullable checks, and the lookup would throw at a null.
-    private bool IsNamed([NotNullWhen(true)] string? methodName, string operation)
-    {
-        if (methodName is null)
-            Log.Error($"{GetType().Name}.{operation} was given no method name.", this);
-        return methodName is not null;
-    }
+    private bool IsNamed([NotNullWhen(true)] string? methodName, string operation) =>
+        !Arguments.Lack($"{GetType().Name}.{operation}", methodName, this);
 
     private static T Cached<T>(ref bool isCached, ref T cache, T value)
     {
