@@ -103,7 +103,7 @@ public sealed class HierarchyTests : IDisposable
                 $"GetOrAddComponent<Behaviour>: {typeof(Behaviour)} is not a component that can be made.",
                 $"GetOrAddComponent<ToggleEventHandler>: {gone} has been destroyed and takes no ToggleEventHandler.",
                 $"GetOrAddComponent(Behaviour): {typeof(Behaviour)} is not a component that can be made.",
-                "GetOrAddComponent(null): no type was given, and nothing was added.",
+                "[GetOrAddComponent] componentType is null; nothing was done.",
             ],
             host.Log.At(LogLevel.Error));
         Assert.Equal([typeof(Transform)], plain.GetComponents<Component>().Select(it => it.GetType()));

@@ -13,12 +13,9 @@ public static partial class SceneObjectExtensions
     /// <summary>The first component of a type, added if there is none; null, with an error, when it is refused.</summary>
     public static Component? GetOrAddComponent(this SceneObject sceneObject, Type componentType)
     {
-        // Game code may be compiled without nullable checks, and a call made for it does not throw.
-        if (componentType is not null)
-            return sceneObject.GetOrAdd(componentType, $"GetOrAddComponent({componentType.Name})");
-
-        Log.Error("GetOrAddComponent(null): no type was given, and nothing was added.", sceneObject);
-        return null;
+        return Arguments.Lack(nameof(GetOrAddComponent), componentType, sceneObject)
+            ? null
+            : sceneObject.GetOrAdd(componentType, $"GetOrAddComponent({componentType.Name})");
     }
 
     /// <summary>Destroys the first component of a type, if any, at the end of this frame.</summary>
