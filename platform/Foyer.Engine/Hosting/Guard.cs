@@ -3,9 +3,19 @@ namespace Foyer.Engine;
 /// <summary>The border between the frame and code that may fail.</summary>
 public static class Guard
 {
-    /// <summary>Runs an action and logs its failure instead of passing it on. Allocates nothing itself.</summary>
+    /// <summary>
+    /// Runs an action and logs its failure instead of passing it on. Allocates nothing itself, once a behaviour that it
+    /// runs for has its context.
+    /// </summary>
     public static void Run<T>(T subject, Action<T> action)
     {
+        // Compiled away where the subject is a value.
+        if (subject is Behaviour behaviour)
+        {
+            RunAs(behaviour, subject, action);
+            return;
+        }
+
         try
         {
             action(subject);
@@ -20,6 +30,12 @@ public static class Guard
     /// <summary>Runs an action for an object, and logs its failure against that object.</summary>
     internal static void Run<T>(EngineObject context, T subject, Action<T> action)
     {
+        if (context is Behaviour behaviour)
+        {
+            RunAs(behaviour, subject, action);
+            return;
+        }
+
         try
         {
             action(subject);
@@ -27,6 +43,27 @@ public static class Guard
         catch (Exception failure)
         {
             Log.Exception(failure, context);
+        }
+    }
+
+    /// <summary>
+    /// Runs code of a behaviour's with the behaviour's own context current, so that what it awaits comes back to the
+    /// main thread as its own.
+    /// </summary>
+    private static void RunAs<T>(Behaviour owner, T subject, Action<T> action)
+    {
+        var outer = MainThreadContext.Enter(owner.Context);
+        try
+        {
+            action(subject);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, owner);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
         }
     }
 }
