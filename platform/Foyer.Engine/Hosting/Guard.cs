@@ -3,19 +3,9 @@ namespace Foyer.Engine;
 /// <summary>The border between the frame and code that may fail.</summary>
 public static class Guard
 {
-    /// <summary>
-    /// Runs an action and logs its failure instead of passing it on. Allocates nothing itself, once a behaviour that it
-    /// runs for has its context.
-    /// </summary>
+    /// <summary>Runs an action and logs its failure instead of passing it on. Allocates nothing itself.</summary>
     public static void Run<T>(T subject, Action<T> action)
     {
-        // Compiled away where the subject is a value.
-        if (subject is Behaviour behaviour)
-        {
-            RunAs(behaviour, subject, action);
-            return;
-        }
-
         try
         {
             action(subject);
@@ -30,12 +20,6 @@ public static class Guard
     /// <summary>Runs an action for an object, and logs its failure against that object.</summary>
     internal static void Run<T>(EngineObject context, T subject, Action<T> action)
     {
-        if (context is Behaviour behaviour)
-        {
-            RunAs(behaviour, subject, action);
-            return;
-        }
-
         try
         {
             action(subject);
@@ -48,9 +32,10 @@ public static class Guard
 
     /// <summary>
     /// Runs code of a behaviour's with the behaviour's own context current, so that what it awaits comes back to the
-    /// main thread as its own.
+    /// main thread as its own, and logs its failure against it. For the calls that come once or seldom; the calls of
+    /// every frame keep the host's context, which costs them nothing.
     /// </summary>
-    private static void RunAs<T>(Behaviour owner, T subject, Action<T> action)
+    internal static void RunAs<T>(Behaviour owner, T subject, Action<T> action)
     {
         var outer = MainThreadContext.Enter(owner.Context);
         try

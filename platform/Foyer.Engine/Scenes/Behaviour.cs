@@ -107,11 +107,11 @@ public abstract class Behaviour : Component
         if (IsRunning)
         {
             Host.Current.LifeCycle.Enlist(this, hasStarted);
-            Guard.Run(this, static behaviour => behaviour.OnEnabled());
+            Guard.RunAs(this, this, static behaviour => behaviour.OnEnabled());
         }
         else
         {
-            Guard.Run(this, static behaviour => behaviour.OnDisabled());
+            Guard.RunAs(this, this, static behaviour => behaviour.OnDisabled());
             if (!IsLive)
                 StopTasks();
         }
@@ -124,7 +124,7 @@ public abstract class Behaviour : Component
 
         hasStarted = true;
         Host.Current.LifeCycle.Enlist(this, hasStarted);
-        Guard.Run(this, static behaviour => behaviour.OnStart());
+        Guard.RunAs(this, this, static behaviour => behaviour.OnStart());
     }
 
     private protected override void Release()
