@@ -10,6 +10,8 @@ namespace Foyer.Client;
 /// </summary>
 internal static class UnseenFailures
 {
+    private const string ShutdownFailure = ") Shutdown exception: ";
+
     /// <summary>Subscribes, for the rest of the process.</summary>
     public static void Watch()
     {
@@ -35,11 +37,13 @@ internal static class UnseenFailures
     }
 
     // Tracing and the flow of connections stay in the library's own writers; what it warns of reaches the player's log.
+    // The library logs at its error level the failed shutdown of every connection that the game closes (the socket is
+    // closed a second time as its last receive ends), which is routine, and so is a warning here.
     private static void FromSockets(ENetAioLogLevel level, string message)
     {
-        if (level >= ENetAioLogLevel.Error)
+        if (level >= ENetAioLogLevel.Error && !message.Contains(ShutdownFailure, StringComparison.Ordinal))
             Log.Error($"[NetAio] {message}");
-        else if (level == ENetAioLogLevel.Warn)
+        else if (level >= ENetAioLogLevel.Warn)
             Log.Warning($"[NetAio] {message}");
     }
 }
