@@ -26,7 +26,10 @@ internal sealed class Continuations
         Shared = new MainThreadContext(this, null);
     }
 
-    /// <summary>The context of code that no behaviour owns: the host's frame, services and pointer events.</summary>
+    /// <summary>
+    /// The context of code that no behaviour owns, or whose calls come too often to swap contexts: the frame itself, the
+    /// services, pointer events, messages and the per-frame calls.
+    /// </summary>
     public MainThreadContext Shared { get; }
 
     /// <summary>A behaviour's own context.</summary>
