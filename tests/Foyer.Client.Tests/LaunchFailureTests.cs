@@ -68,9 +68,11 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.NotEqual(0, client.WaitForExit());
         var lines = string.Join('\n', client.Lines);
         Assert.Contains("ERROR [NetAio] a socket handler threw", lines, StringComparison.Ordinal);
-        Assert.Contains("ERROR [Client] A task failed, and nothing awaited it:\nEXCEPTION ", lines, StringComparison.Ordinal);
+        Assert.Contains(
+            "ERROR [Client] A task failed, and nothing awaited it:\nEXCEPTION ", lines, StringComparison.Ordinal);
         Assert.Contains("InvalidOperationException: lost in a task", lines, StringComparison.Ordinal);
-        Assert.Contains("and the process ends:\nEXCEPTION System.InvalidOperationException: lost on a thread", lines, StringComparison.Ordinal);
+        var ending = "and the process ends:\nEXCEPTION System.InvalidOperationException: lost on a thread";
+        Assert.Contains(ending, lines, StringComparison.Ordinal);
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ public sealed class AwaitTests : IDisposable
         server.On("/hello", "hello");
     }
 
-    private static TimeSpan Moment => TimeSpan.FromMilliseconds(200);
+    private static TimeSpan Moment => TimeSpan.FromMilliseconds(500);
 
     public void Dispose()
     {
@@ -55,7 +55,8 @@ public sealed class AwaitTests : IDisposable
     {
         host.Install.Write("Resources/Extra.scene", "[{ name: lamp }]");
 
-        var awaiting = TestHost.Spawn<Awaiting>(it => (it.InFrame, it.Awaited, it.Then, it.Url) = (inFrame, awaited, then, server.Url));
+        var awaiting = TestHost.Spawn<Awaiting>(
+            it => (it.InFrame, it.Awaited, it.Then, it.Url) = (inFrame, awaited, then, server.Url));
         host.RunUntil(() => awaiting.Resumed is not null);
 
         var (thread, frame, failure) = awaiting.Resumed!.Value;

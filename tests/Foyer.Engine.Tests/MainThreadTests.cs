@@ -80,7 +80,7 @@ public sealed class MainThreadTests : IDisposable
         Assert.Empty(host.Log.Failures);
     }
 
-    public static TheoryData<string, Action<(SceneObject Lamp, AudioSource Source, FrameTask Task)>> OffThreadDrawnOrPlayed => new()
+    public static TheoryData<string, Action<(SceneObject Lamp, AudioSource Source, FrameTask Task)>> DrawnOrPlayed => new()
     {
         { "a tag", static it => it.Lamp.Tag = "Player" },
         { "a layer", static it => it.Lamp.Layer = 5 },
@@ -93,7 +93,7 @@ public sealed class MainThreadTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(OffThreadDrawnOrPlayed))]
+    [MemberData(nameof(DrawnOrPlayed))]
     public void What_a_frame_draws_or_plays_from_fails_to_change_from_another_thread_and_stays_as_it_was(
         string what, Action<(SceneObject Lamp, AudioSource Source, FrameTask Task)> change)
     {
@@ -108,7 +108,9 @@ public sealed class MainThreadTests : IDisposable
 
         Assert.True(failure is InvalidOperationException { Message: var message }
             && message.Contains("belongs on the engine's main thread", StringComparison.Ordinal), what);
-        Assert.Equal(("Plain", 0, clip, PlayState.Playing, 0), (lamp.Tag, lamp.Layer, source.Clip, source.State, source.SamplePosition));
+        Assert.Equal(
+            ("Plain", 0, clip, PlayState.Playing, 0),
+            (lamp.Tag, lamp.Layer, source.Clip, source.State, source.SamplePosition));
         host.Step();
         Assert.Equal((false, 2), (task.IsDone, ticker.Steps));
         Assert.Empty(host.Log.Failures);

@@ -242,10 +242,10 @@ public sealed class Host : IDisposable
     private static InvalidOperationException NotHere(Host? running) => running is null
         ? new InvalidOperationException("No host is running.")
         : new InvalidOperationException(
-            $"This call belongs on the engine's main thread, but it was made on thread {Environment.CurrentManagedThreadId}. "
-            + "Code after an await comes back to the main thread, and so does a frame task after Wait.For; the body of "
-            + "a Task.Run or a ContinueWith, and a socket handler, run on a worker: do only pure work there, and use the "
-            + "engine once it has been awaited.");
+            "This call belongs on the engine's main thread, but it was made on thread "
+            + $"{Environment.CurrentManagedThreadId}. Code after an await comes back to the main thread, and so does a "
+            + "frame task after Wait.For; the body of a Task.Run or a ContinueWith, and a socket handler, run on a "
+            + "worker: do only pure work there, and use the engine once it has been awaited.");
 
     private void RunServices(FramePhase phase)
     {
