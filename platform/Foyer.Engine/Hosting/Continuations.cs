@@ -106,27 +106,24 @@ internal sealed class Continuations
     }
 
     /// <summary>
-    /// Ends the queue with its host: work still queued is dropped, work queued later goes to the context that the host
-    /// replaced (or the thread pool), unless a behaviour owns it, and that context is current again.
+    /// Ends the queue with its host, and makes the context that the host replaced current again. Work that a behaviour
+    /// owns is dropped from now on, its behaviour being destroyed; other work, whether still queued or queued later,
+    /// goes to that context, or to the thread pool.
     /// </summary>
     public void End()
     {
-        List<Entry> dropped;
+        List<Entry> left;
         lock (gate)
         {
             isEnded = true;
-            dropped = [.. incoming, .. due];
+            left = [.. due, .. incoming];
             (incoming, due) = ([], []);
-        }
-
-        foreach (var (context, _, state) in dropped)
-        {
-            if (context.Owner is { } owner)
-                Drop(owner, state, quietly: true);
         }
 
         if (SynchronizationContext.Current is MainThreadContext)
             SynchronizationContext.SetSynchronizationContext(earlier);
+        foreach (var (context, callback, state) in left)
+            PassOn(context, callback, state);
     }
 
     /// <summary>Runs work with its context current, unless its behaviour has been destroyed.</summary>
