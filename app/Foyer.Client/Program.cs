@@ -11,6 +11,7 @@ internal static class Program
     {
         Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         Log.Written += static entry => Console.WriteLine(entry.ToString());
+        UnseenFailures.Watch();
         using var fileSizeLimit = SurviveFileSizeLimit();
         try
         {

@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Foyer.Sample;
+using NetAioLib;
 using UtilityLibs;
 
 namespace Foyer.Client.Tests;
@@ -49,6 +52,29 @@ public sealed class LaunchFailureTests : IDisposable
             && line.Contains("launchKey, launchIv and launchXorKey", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The game's component starts a thread that has the socket library log an error, leaves a failed task to the
+    /// collector, and throws. The process ends, as .NET ends it, but not before the log has said why.
+    /// </summary>
+    [LinuxFact]
+    public void What_fails_on_another_thread_reaches_the_log_before_the_process_ends()
+    {
+        var module = EmittedModule.WithMembers("K4Game", "GameRoot", typeof(Behaviour), FailOnAThread);
+        install.Folder.Write(Shipped + MD5Helper.FromString("K4Game.dll"), Seal(module, Installation.Secret));
+
+        using var client = install.Start();
+        client.WaitForLine("ERROR [Client] An exception was not handled on thread ");
+
+        Assert.NotEqual(0, client.WaitForExit());
+        var lines = string.Join('\n', client.Lines);
+        Assert.Contains("ERROR [NetAio] a socket handler threw", lines, StringComparison.Ordinal);
+        Assert.Contains(
+            "ERROR [Client] A task failed, and nothing awaited it:\nEXCEPTION ", lines, StringComparison.Ordinal);
+        Assert.Contains("InvalidOperationException: lost in a task", lines, StringComparison.Ordinal);
+        var ending = "and the process ends:\nEXCEPTION System.InvalidOperationException: lost on a thread";
+        Assert.Contains(ending, lines, StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         server.Dispose();
@@ -78,4 +104,49 @@ public sealed class LaunchFailureTests : IDisposable
     /// <summary>A module at rest, under a key text and the installation's other two.</summary>
     private static byte[] Seal(byte[] module, string key) =>
         new LaunchKeys(key, Installation.Secret, Installation.Secret).Seal(module);
+
+    /// <summary>
+    /// <c>OnWake() => new Thread(Lose).Start()</c>, where <c>Lose</c> logs to the socket log, runs <c>Task.Run(Fail)</c>
+    /// and forgets it, collects it, and throws.
+    /// </summary>
+    private static void FailOnAThread(TypeBuilder type)
+    {
+        const MethodAttributes Hidden = MethodAttributes.Private | MethodAttributes.Static;
+        var fail = type.DefineMethod("Fail", Hidden);
+        Throw(fail.GetILGenerator(), "lost in a task");
+
+        var lose = type.DefineMethod("Lose", Hidden);
+        var code = lose.GetILGenerator();
+        code.Emit(OpCodes.Ldstr, "a socket handler threw");
+        code.Emit(OpCodes.Call, typeof(NetAioLog).GetMethod(nameof(NetAioLog.LE))!);
+        code.Emit(OpCodes.Ldnull);
+        code.Emit(OpCodes.Ldftn, fail);
+        code.Emit(OpCodes.Newobj, typeof(Action).GetConstructors().Single());
+        code.Emit(OpCodes.Call, typeof(Task).GetMethod(nameof(Task.Run), [typeof(Action)])!);
+        code.Emit(OpCodes.Pop);
+        code.Emit(OpCodes.Ldc_I4, 300);
+        code.Emit(OpCodes.Call, typeof(Thread).GetMethod(nameof(Thread.Sleep), [typeof(int)])!);
+        for (var round = 0; round < 2; round++)
+        {
+            code.Emit(OpCodes.Call, typeof(GC).GetMethod(nameof(GC.Collect), Type.EmptyTypes)!);
+            code.Emit(OpCodes.Call, typeof(GC).GetMethod(nameof(GC.WaitForPendingFinalizers))!);
+        }
+
+        Throw(code, "lost on a thread");
+
+        var wake = type.DefineMethod("OnWake", MethodAttributes.Family | MethodAttributes.Virtual).GetILGenerator();
+        wake.Emit(OpCodes.Ldnull);
+        wake.Emit(OpCodes.Ldftn, lose);
+        wake.Emit(OpCodes.Newobj, typeof(ThreadStart).GetConstructors().Single());
+        wake.Emit(OpCodes.Newobj, typeof(Thread).GetConstructor([typeof(ThreadStart)])!);
+        wake.Emit(OpCodes.Call, typeof(Thread).GetMethod(nameof(Thread.Start), Type.EmptyTypes)!);
+        wake.Emit(OpCodes.Ret);
+
+        static void Throw(ILGenerator code, string message)
+        {
+            code.Emit(OpCodes.Ldstr, message);
+            code.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
+            code.Emit(OpCodes.Throw);
+        }
+    }
 }

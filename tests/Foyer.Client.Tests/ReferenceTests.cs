@@ -20,7 +20,7 @@ public sealed class ReferenceTests
     [InlineData("UtilityLibs NuboSdk.Runtime", Shared)]
     [InlineData(Delivery, $"{Delivery} {Shared}")]
     [InlineData(AudioAndUI, $"{AudioAndUI} {Shared}")]
-    [InlineData("foyer", $"Foyer.Desktop {Delivery} {Shared}")]
+    [InlineData("foyer", $"Foyer.Desktop NetAioLib {Delivery} {Shared}")]
     public void An_assembly_uses_only_what_lies_below_it(string assemblies, string allowed) =>
         Assert.Empty(
             from assembly in assemblies.Split(' ')

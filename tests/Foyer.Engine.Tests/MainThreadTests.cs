@@ -80,6 +80,42 @@ public sealed class MainThreadTests : IDisposable
         Assert.Empty(host.Log.Failures);
     }
 
+    public static TheoryData<string, Action<(SceneObject Lamp, AudioSource Source, FrameTask Task)>> DrawnOrPlayed => new()
+    {
+        { "a tag", static it => it.Lamp.Tag = "Player" },
+        { "a layer", static it => it.Lamp.Layer = 5 },
+        { "a clip", static it => it.Source.Clip = null },
+        { "playing", static it => it.Source.Play() },
+        { "pausing", static it => it.Source.Pause() },
+        { "stopping the sound", static it => it.Source.Stop() },
+        { "moving through the clip", static it => it.Source.Position = 0.5f },
+        { "stopping a task", static it => it.Task.Stop() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawnOrPlayed))]
+    public void What_a_frame_draws_or_plays_from_fails_to_change_from_another_thread_and_stays_as_it_was(
+        string what, Action<(SceneObject Lamp, AudioSource Source, FrameTask Task)> change)
+    {
+        var lamp = new SceneObject("lamp");
+        var clip = new AudioClip(new float[SoundStream.Frequency], channels: 1, SoundStream.Frequency);
+        var source = lamp.AddComponent<AudioSource>(it => (it.Clip, it.PlaysOnWake) = (clip, false));
+        source.Play();
+        var ticker = lamp.AddComponent<Ticker>();
+        var task = ticker.StartTask(ticker.Forever());
+
+        var failure = Workers.Run(() => change((lamp, source, task))).Exception?.InnerException;
+
+        Assert.True(failure is InvalidOperationException { Message: var message }
+            && message.Contains("belongs on the engine's main thread", StringComparison.Ordinal), what);
+        Assert.Equal(
+            ("Plain", 0, clip, PlayState.Playing, 0),
+            (lamp.Tag, lamp.Layer, source.Clip, source.State, source.SamplePosition));
+        host.Step();
+        Assert.Equal((false, 2), (task.IsDone, ticker.Steps));
+        Assert.Empty(host.Log.Failures);
+    }
+
     [Fact]
     public void An_archive_that_a_worker_holds_gives_it_no_asset_and_keeps_its_table()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Foyer.Engine.Tests;
 
 public sealed class TaskTests : IDisposable
@@ -90,6 +92,55 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void A_lifetime_taken_on_a_worker_as_its_owner_is_destroyed_is_cancelled_all_the_same()
+    {
+        const int Owners = 4_000;
+        var owners = Enumerable.Range(0, Owners).Select(_ => TestHost.Spawn<TaskHost>()).ToArray();
+        var tasks = owners.Select(static it => it.StartTask(Forever())).ToArray();
+        var tokens = new CancellationToken[2 * Owners];
+        using var together = new Barrier(2);
+
+        var taker = Task.Factory.StartNew(
+            () =>
+            {
+                for (var i = 0; i < Owners; i++)
+                {
+                    together.SignalAndWait();
+                    (tokens[2 * i], tokens[(2 * i) + 1]) = (owners[i].Lifetime, tasks[i].Lifetime);
+                }
+            },
+            TaskCreationOptions.LongRunning);
+        foreach (var destroyed in owners)
+        {
+            together.SignalAndWait();
+            destroyed.SceneObject.DestroyNow();
+        }
+
+        Workers.Await(taker);
+        Assert.Null(taker.Exception);
+        Assert.Equal(0, tokens.Count(static token => !token.IsCancellationRequested));
+    }
+
+    [Fact]
+    public void A_task_stopped_while_it_waits_for_work_that_never_ends_leaves_nothing_that_holds_its_host()
+    {
+        var never = new TaskCompletionSource();
+        host.Engine.Dispose();
+
+        // A few rounds, for a wake-up that the pool may not have run yet.
+        var left = HostOfStoppedWaits(never.Task);
+        for (var round = 0; round < 20 && left.IsAlive; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Thread.Sleep(10);
+        }
+
+        Assert.False(left.IsAlive);
+        GC.KeepAlive(never);
+    }
+
+    [Fact]
     public void A_tasks_lifetime_ends_when_it_finishes_fails_is_stopped_or_its_owner_is_destroyed()
     {
         var doomed = TestHost.Spawn<TaskHost>();
@@ -144,4 +195,28 @@ public sealed class TaskTests : IDisposable
     }
 
     private void Note(string what) => trail.Add($"{what}@{GameTime.Frame}");
+
+    private static IEnumerable<Wait> Forever()
+    {
+        while (true)
+            yield return Wait.NextFrame;
+    }
+
+    /// <summary>A host of its own, whose tasks wait for work that never ends and are stopped, and ended.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference HostOfStoppedWaits(Task work)
+    {
+        using var other = new TestHost();
+        var waiter = TestHost.Spawn<TaskHost>();
+        var tasks = Enumerable.Range(0, 1_000).Select(_ => waiter.StartTask(Waiting(work))).ToArray();
+        other.Step();
+        Array.ForEach(tasks, static task => task.Stop());
+        other.Step();
+        return new WeakReference(other.Engine);
+
+        static IEnumerable<Wait> Waiting(Task work)
+        {
+            yield return Wait.For(work);
+        }
+    }
 }

@@ -34,6 +34,10 @@ public static class EmittedModule
             code.CreateGlobalFunctions();
         });
 
+    /// <summary>A module with one component, to which the caller adds members of its own.</summary>
+    public static byte[] WithMembers(string module, string component, Type parent, Action<TypeBuilder> add) =>
+        Build(module, component, parent, (_, type) => add(type));
+
     private static byte[] Build(string module, string component, Type parent, Action<ModuleBuilder, TypeBuilder> add)
     {
         var assembly = new PersistedAssemblyBuilder(new AssemblyName(module), typeof(object).Assembly);

@@ -4,7 +4,11 @@ using Foyer.Engine;
 
 namespace Foyer.Testing;
 
-/// <summary>The real engine without a window, on a stepped clock, in folders of its own.</summary>
+/// <summary>
+/// The real engine without a window, on a stepped clock, in folders of its own. Its host's synchronization context is
+/// current on the test's thread, so what follows a test's own <c>await</c> runs in a frame: wait for work with
+/// <see cref="Await"/> or <see cref="RunUntil"/>, which run frames, rather than with <c>await</c>.
+/// </summary>
 public sealed class TestHost : IDisposable
 {
     /// <summary>The time that one frame takes.</summary>

@@ -9,7 +9,7 @@ public enum FramePhase
     /// <summary>After each fixed step.</summary>
     Physics,
 
-    /// <summary>After the tasks, before the late per-frame calls.</summary>
+    /// <summary>After the tasks and the code that resumes after an await, before the late per-frame calls.</summary>
     Animation,
 
     /// <summary>Nothing moves any more: layout and meshes are brought up to date.</summary>

@@ -29,4 +29,26 @@ public static class Guard
             Log.Exception(failure, context);
         }
     }
+
+    /// <summary>
+    /// Runs code of a behaviour's with the behaviour's own context current, so that what it awaits comes back to the
+    /// main thread as its own, and logs its failure against it. For the calls that come once or seldom; the calls of
+    /// every frame keep the host's context, which costs them nothing.
+    /// </summary>
+    internal static void RunAs<T>(Behaviour owner, T subject, Action<T> action)
+    {
+        var outer = MainThreadContext.Enter(owner.Context);
+        try
+        {
+            action(subject);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, owner);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
 }

@@ -13,7 +13,8 @@ public sealed class Host : IDisposable
     private static readonly TimeSpan LongestSleep = TimeSpan.FromSeconds(1);
     private static Host? current;
 
-    // The running host as its main thread sees it; null on every other thread, so that the check costs one read.
+    // The running host as its main thread sees it; null on every other thread, so that the check costs one read. It is
+    // the host's one record of its main thread.
     [ThreadStatic]
     private static Host? currentHere;
 
@@ -21,7 +22,6 @@ public sealed class Host : IDisposable
     private readonly Dictionary<Type, EngineService> servicesByType = [];
     private readonly ManualResetEventSlim wakeSignal = new();
     private readonly Lock wakeGate = new();
-    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private volatile bool isQuitting;
     private bool isDisposed;
 
@@ -36,7 +36,9 @@ public sealed class Host : IDisposable
         Tasks = new TaskRunner(Clock, Wake);
         DelayedCalls = new DelayedCalls(Clock);
         Types = new TypeCatalog(options.Libraries);
+        Continuations = new Continuations(this, Wake, options.SendLimit);
         current = currentHere = this;
+        Continuations.Install();
     }
 
     /// <summary>The running host. Main thread only, like everything that stands on it.</summary>
@@ -76,6 +78,12 @@ public sealed class Host : IDisposable
     internal DelayedCalls DelayedCalls { get; }
 
     internal TypeCatalog Types { get; }
+
+    /// <summary>What the main thread is to run after an await, or for another thread.</summary>
+    internal Continuations Continuations { get; }
+
+    /// <summary>Whether the calling thread is this host's main thread.</summary>
+    internal bool IsMainThread => currentHere == this;
 
     internal World World { get; } = new();
 
@@ -120,7 +128,9 @@ public sealed class Host : IDisposable
     public void RunFrame()
     {
         RequireMainThread();
+        Continuations.Install();
         wakeSignal.Reset();
+        Continuations.TakeDue();
         Clock.BeginFrame();
 
         Input.BeginFrame();
@@ -135,6 +145,7 @@ public sealed class Host : IDisposable
         LifeCycle.Frame.Run();
         DelayedCalls.RunDue();
         Tasks.ResumeDue();
+        Continuations.RunDue();
         RunServices(FramePhase.Animation);
         LifeCycle.LateFrame.Run();
 
@@ -190,6 +201,7 @@ public sealed class Host : IDisposable
         Tasks.StopAll();
         for (var i = services.Count - 1; i >= 0; i--)
             Guard.Run(services[i], static service => service.OnShutdown());
+        Continuations.End();
         current = currentHere = null;
 
         // Under the lock, since a worker's end or a signal may wake the host from another thread at any time.
@@ -213,8 +225,8 @@ public sealed class Host : IDisposable
     /// <summary>Fails unless it is called on the host's main thread; see <see cref="Current"/>.</summary>
     internal void RequireMainThread()
     {
-        if (Environment.CurrentManagedThreadId != mainThread)
-            throw NotHere(this);
+        if (!IsMainThread)
+            throw NotHere(current);
     }
 
     /// <summary>Ends a <see cref="Sleep"/>, from any thread, until the host is disposed.</summary>
@@ -230,9 +242,10 @@ public sealed class Host : IDisposable
     private static InvalidOperationException NotHere(Host? running) => running is null
         ? new InvalidOperationException("No host is running.")
         : new InvalidOperationException(
-            $"This call belongs on the engine's main thread (thread {running.mainThread}), but it was made on thread "
-            + $"{Environment.CurrentManagedThreadId}. Do only pure work on a worker, wait for it in a task with "
-            + "Wait.For, and use the engine when the task goes on.");
+            "This call belongs on the engine's main thread, but it was made on thread "
+            + $"{Environment.CurrentManagedThreadId}. Code after an await comes back to the main thread, and so does a "
+            + "frame task after Wait.For; the body of a Task.Run or a ContinueWith, and a socket handler, run on a "
+            + "worker: do only pure work there, and use the engine once it has been awaited.");
 
     private void RunServices(FramePhase phase)
     {

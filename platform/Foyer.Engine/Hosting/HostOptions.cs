@@ -36,6 +36,12 @@ public sealed record HostOptions
     /// <summary>How long, by the wall clock, <see cref="WebRequest.SendAndWait"/> blocks a request without a limit.</summary>
     public TimeSpan WaitLimit { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// How long, by the wall clock, another thread's <see cref="SynchronizationContext.Send"/> waits for the main thread
+    /// to take its work; past it the work never runs, and the sender gets a <see cref="TimeoutException"/>.
+    /// </summary>
+    public TimeSpan SendLimit { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>The assemblies whose components and assets documents may name; read only as far as needed.</summary>
     public IEnumerable<Assembly> Libraries { get; init; } = [];
 }

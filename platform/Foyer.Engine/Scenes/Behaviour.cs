@@ -6,6 +6,7 @@ public abstract class Behaviour : Component
     private List<FrameTask>? tasks;
     private List<DelayedCalls.Call>? calls;
     private CancellationTokenSource? lifetime;
+    private MainThreadContext? context;
     private bool hasStarted;
 
     /// <summary>Whether the behaviour runs while its object is active.</summary>
@@ -27,7 +28,13 @@ public abstract class Behaviour : Component
     /// Cancelled when the behaviour is destroyed. Slow work that its tasks start (a request, an archive being opened)
     /// stops with it.
     /// </summary>
-    public CancellationToken Lifetime => Lifetimes.Of(ref lifetime, isOver: IsDestroyed);
+    public CancellationToken Lifetime => Lifetimes.Of(ref lifetime);
+
+    /// <summary>
+    /// The context that is current while the engine runs this behaviour's code, made on first need: what the code
+    /// awaits comes back to the main thread through it, known as this behaviour's.
+    /// </summary>
+    internal MainThreadContext Context => context ??= Host.Running.Continuations.For(this);
 
     /// <summary>The <see cref="CallList"/>s that hold this behaviour, one bit each.</summary>
     internal int Listings { get; set; }
@@ -100,11 +107,11 @@ public abstract class Behaviour : Component
         if (IsRunning)
         {
             Host.Current.LifeCycle.Enlist(this, hasStarted);
-            Guard.Run(this, static behaviour => behaviour.OnEnabled());
+            Guard.RunAs(this, this, static behaviour => behaviour.OnEnabled());
         }
         else
         {
-            Guard.Run(this, static behaviour => behaviour.OnDisabled());
+            Guard.RunAs(this, this, static behaviour => behaviour.OnDisabled());
             if (!IsLive)
                 StopTasks();
         }
@@ -117,7 +124,7 @@ public abstract class Behaviour : Component
 
         hasStarted = true;
         Host.Current.LifeCycle.Enlist(this, hasStarted);
-        Guard.Run(this, static behaviour => behaviour.OnStart());
+        Guard.RunAs(this, this, static behaviour => behaviour.OnStart());
     }
 
     private protected override void Release()

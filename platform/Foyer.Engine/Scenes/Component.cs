@@ -40,7 +40,7 @@ public abstract class Component : EngineObject
             return;
 
         HasWoken = true;
-        Guard.Run(this, static component => component.OnWake());
+        Tell(static component => component.OnWake());
     }
 
     /// <summary>Makes the calls that a change of the active or the enabled flag asks for, if any.</summary>
@@ -49,7 +49,7 @@ public abstract class Component : EngineObject
     internal void Quit()
     {
         if (HasWoken && !IsEnding)
-            Guard.Run(this, static component => component.OnQuit());
+            Tell(static component => component.OnQuit());
     }
 
     internal void End()
@@ -60,9 +60,18 @@ public abstract class Component : EngineObject
         IsEnding = true;
         CatchUp();
         if (HasWoken)
-            Guard.Run(this, static component => component.OnDestroyed());
+            Tell(static component => component.OnDestroyed());
         IsDestroyed = true;
         Release();
+    }
+
+    /// <summary>Makes a life-cycle call; a behaviour's runs with its own context current.</summary>
+    private void Tell(Action<Component> call)
+    {
+        if (this is Behaviour behaviour)
+            Guard.RunAs(behaviour, this, call);
+        else
+            Guard.Run(this, call);
     }
 
     /// <summary>Lets go of what the component holds for its lifetime, once it is destroyed.</summary>

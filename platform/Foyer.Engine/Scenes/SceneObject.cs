@@ -28,10 +28,26 @@ public sealed class SceneObject : EngineObject
     public Transform Transform { get; private set; }
 
     /// <summary>A label to find the object by; "Plain" until it is given another.</summary>
-    public string Tag { get; set; } = "Plain";
+    public string Tag
+    {
+        get;
+        set
+        {
+            Host.RequireMainThreadOfAny();
+            field = value;
+        }
+    } = "Plain";
 
-    /// <summary>The object's layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    /// <summary>The object's layer, 0 to 31, which the cameras draw by.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            Host.RequireMainThreadOfAny();
+            field = value;
+        }
+    }
 
     /// <summary>The scene that the object belongs to.</summary>
     public Scene Scene => Transform.Root.RootOf!;

@@ -10,7 +10,15 @@ public sealed partial class AudioSource : Behaviour
     public AudioSource() => playhead = new Playhead(this, Host.Current.Get<SoundStream>());
 
     /// <summary>What is played. Giving it another clip stops the source.</summary>
-    public AudioClip? Clip { get => playhead.Clip; set => playhead.Load(value); }
+    public AudioClip? Clip
+    {
+        get => playhead.Clip;
+        set
+        {
+            Host.RequireMainThreadOfAny();
+            playhead.Load(value);
+        }
+    }
 
     /// <summary>The mixer group that the source plays into, if any.</summary>
     public MixerGroup? Output { get; set; }
@@ -60,6 +68,7 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>Plays from the position. One that is playing starts over, unless it was moved in this frame.</summary>
     public void Play()
     {
+        Host.RequireMainThreadOfAny();
         if (!CanPlay)
         {
             Log.Warning($"{this} cannot play: it is disabled, inactive or destroyed.", this);
@@ -71,13 +80,17 @@ public sealed partial class AudioSource : Behaviour
     }
 
     /// <summary>Holds a playing source where it is.</summary>
-    public void Pause() => playhead.Switch(PlayState.Playing, PlayState.Paused);
+    public void Pause() => Switch(PlayState.Playing, PlayState.Paused);
 
     /// <summary>Lets a paused source go on; any other stays as it is.</summary>
-    public void Resume() => playhead.Switch(PlayState.Paused, PlayState.Playing);
+    public void Resume() => Switch(PlayState.Paused, PlayState.Playing);
 
     /// <summary>Stops, and goes back to the beginning.</summary>
-    public void Stop() => playhead.Stop(PlayState.Stopped);
+    public void Stop()
+    {
+        Host.RequireMainThreadOfAny();
+        playhead.Stop(PlayState.Stopped);
+    }
 
     internal override void CatchUp()
     {
@@ -99,8 +112,15 @@ public sealed partial class AudioSource : Behaviour
     /// <inheritdoc/>
     protected override void OnDisabled() => Stop();
 
+    private void Switch(PlayState from, PlayState to)
+    {
+        Host.RequireMainThreadOfAny();
+        playhead.Switch(from, to);
+    }
+
     private void MoveTo(double sample)
     {
+        Host.RequireMainThreadOfAny();
         playhead.MoveTo(sample);
         movedInFrame = GameTime.Frame;
     }

@@ -36,7 +36,7 @@ public sealed class FrameTask
     /// Work that only this task waits for may take it, to stop with the task. Its source is made on first use and
     /// cancelled and disposed once, when the task ends.
     /// </summary>
-    public CancellationToken Lifetime => Lifetimes.Of(ref lifetime, isOver: IsDone);
+    public CancellationToken Lifetime => Lifetimes.Of(ref lifetime);
 
     internal Wait Wait { get; private set; }
 
@@ -44,9 +44,13 @@ public sealed class FrameTask
 
     internal long Due { get; private set; }
 
-    /// <summary>Ends the task and runs its <c>finally</c> blocks. A step that is running finishes first.</summary>
+    /// <summary>
+    /// Ends the task and runs its <c>finally</c> blocks. A step that is running finishes first. Main thread only, where
+    /// the task steps.
+    /// </summary>
     public void Stop()
     {
+        Host.RequireMainThreadOfAny();
         IsDone = true;
         Lifetimes.End(ref lifetime, owner);
         if (isStepping)
@@ -61,6 +65,9 @@ public sealed class FrameTask
         isStepping = true;
         var outer = running;
         running = this;
+
+        // The owner's context, so that what a step awaits comes back as its owner's, as from its other calls.
+        var outerContext = owner is null ? null : MainThreadContext.Enter(owner.Context);
         try
         {
             RunToNextWait();
@@ -73,6 +80,8 @@ public sealed class FrameTask
         finally
         {
             running = outer;
+            if (owner is not null)
+                SynchronizationContext.SetSynchronizationContext(outerContext);
         }
 
         isStepping = false;
@@ -108,6 +117,6 @@ public sealed class FrameTask
         SuspendedInFrame = runner.Clock.Frame;
         Due = runner.Clock.After(wait.Delay);
         if (wait.Subject is Task work)
-            runner.WakeAfter(work);
+            runner.WakeAfter(work, Lifetime);
     }
 }
