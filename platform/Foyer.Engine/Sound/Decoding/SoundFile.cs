@@ -1,6 +1,5 @@
 using System.Buffers;
 using NLayer;
-using NVorbis;
 using NVorbis.Contracts;
 using IPacketProvider = NVorbis.Contracts.IPacketProvider;
 
@@ -67,7 +66,8 @@ internal static class SoundFile
         // The packets go to the decoder from here, so that none is read twice and the samples that they give can be
         // held to what they can hold.
         var provider = new VorbisPackets(packets);
-        using var decoder = new StreamDecoder(provider) { ClipSamples = true };
+        using var decoder = VorbisDecoder.Open(provider);
+        decoder.ClipSamples = true;
         var budget = length * channels ?? long.MaxValue;
         return ReadToEnd(
             (chunk, offset, count) =>
