@@ -22,6 +22,47 @@ public sealed class SoundFileTests : IDisposable
         Assert.Equal(0, middle.Level(880, channel: 0), 0.1);
     }
 
+    // A tone for each speaker of 5.1, in the order of WAV: front left, front right, centre, low frequency, back left and
+    // back right. A WAV names its speakers by a mask, or else lists them in that order.
+    private static readonly double[] Surround = [400, 600, 800, 100, 1000, 1200];
+
+    [Theory]
+    [InlineData("mono", 1)]
+    [InlineData("stereo", 2)]
+    [InlineData("5.1 WAV", 2)]
+    [InlineData("5.1 WAV with its speakers named", 2)]
+    [InlineData("5.1 Ogg Vorbis", 2)]
+    public void Each_speaker_is_heard_on_its_side_and_the_clip_holds_what_is_heard(string layout, int channels)
+    {
+        var file = layout switch
+        {
+            "mono" => Tone.Wav([400]),
+            "stereo" => Tone.Wav([400, 600]),
+            "5.1 WAV" => Tone.Wav(Surround),
+            "5.1 WAV with its speakers named" => Tone.Wav(Surround, mask: 0x60F),
+            _ => Fixture("surround.ogg"),
+        };
+        var clip = AudioClip.Decode(file);
+        TestHost.Spawn<AudioSource>(source => source.Clip = clip);
+
+        var heard = host.Listen(0.5).Pieces(0.25).Last();
+
+        // A side speaker is heard at 1 on its side and a middle one at -3 dB on both; a mix of 5.1 is scaled down by
+        // the most that adds up on one side, 1 + 2 x 0.71, so that it cannot clip. The low-frequency channel is left out.
+        (double Hertz, double Left, double Right)[] expected = layout switch
+        {
+            "mono" => [(400, 1, 1)],
+            "stereo" => [(400, 1, 0), (600, 0, 1)],
+            _ => [(400, 0.41, 0), (600, 0, 0.41), (800, 0.29, 0.29), (100, 0, 0), (1000, 0.29, 0), (1200, 0, 0.29)],
+        };
+        Assert.Equal(channels, clip.Channels);
+        Assert.All(expected, tone =>
+        {
+            Assert.Equal(tone.Left, heard.Level(tone.Hertz, channel: 0), 0.03);
+            Assert.Equal(tone.Right, heard.Level(tone.Hertz, channel: 1), 0.03);
+        });
+    }
+
     [Theory]
     [InlineData(1, "40C0")]
     [InlineData(1, "00C00040")]

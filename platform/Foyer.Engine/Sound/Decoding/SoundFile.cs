@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Globalization;
 using NLayer;
 using NVorbis.Contracts;
 using IPacketProvider = NVorbis.Contracts.IPacketProvider;
@@ -10,19 +10,28 @@ internal static class SoundFile
 {
     private const int ChunkSamples = 4096;
 
-    // The most values that a clip is decoded into: 512 MiB, or 25 minutes of stereo at 44.1 kHz. A clip is held
-    // whole, and a small file can claim or expand to any length.
-    private const int MostValues = 1 << 27;
+    /// <summary>
+    /// The most values that a clip holds: 512 MiB, or 25 minutes of stereo at 44.1 kHz. A clip is held whole, and a
+    /// small file can claim or expand to any length.
+    /// </summary>
+    public const int MostValues = 1 << 27;
 
     public static InvalidDataException Unsupported() => new("this is no WAV, Ogg Vorbis or MP3 sound");
 
     public static InvalidDataException Damaged(string how) => new($"the sound is damaged ({how})");
 
-    /// <summary>Refuses a clip of more samples than are decoded.</summary>
-    public static void Hold(long samples, int channels)
+    /// <summary>Refuses a clip of more samples than are decoded, with the longest that its rate and channels allow.</summary>
+    public static void Hold(long samples, int channels, int frequency)
     {
-        if (samples > MostValues / channels)
-            throw new InvalidDataException($"the sound is longer than a clip can be ({MostValues} values)");
+        if (samples <= MostValues / channels)
+            return;
+
+        var seconds = MostValues / channels / frequency;
+        var longest = seconds >= 60 ? $"{seconds / 60:N0} minutes" : $"{seconds:N0} seconds";
+        throw new InvalidDataException(string.Create(
+            CultureInfo.InvariantCulture,
+            $"the sound is longer than a clip can be ({MostValues} values): a clip may last at most {longest} at "
+                + $"{frequency:N0} Hz in {(channels == 1 ? "mono" : "stereo")}"));
     }
 
     /// <summary>Decodes a whole file; a decoder that is cancelled stops at its next chunk.</summary>
@@ -61,7 +70,8 @@ internal static class SoundFile
     {
         var (packets, length) = OggPages.Read(file);
         var (channels, frequency, mostSamplesAPacket) = VorbisHeaders.Check(packets);
-        Hold(length ?? 0, channels);
+        var clipChannels = Math.Min(channels, 2);
+        Hold(length ?? 0, clipChannels, frequency);
 
         // The packets go to the decoder from here, so that none is read twice and the samples that they give can be
         // held to what they can hold.
@@ -69,6 +79,8 @@ internal static class SoundFile
         using var decoder = VorbisDecoder.Open(provider);
         decoder.ClipSamples = true;
         var budget = length * channels ?? long.MaxValue;
+        var clip = new ClipWriter(
+            Speakers.OfVorbis(channels), frequency, Math.Min(length ?? 0, (long)packets.Count * mostSamplesAPacket));
         return ReadToEnd(
             (chunk, offset, count) =>
             {
@@ -78,8 +90,7 @@ internal static class SoundFile
                     throw Damaged("it gives more samples than its packets hold");
                 return read;
             },
-            channels,
-            frequency,
+            clip,
             cancellation);
     }
 
@@ -87,7 +98,12 @@ internal static class SoundFile
     {
         CheckTags(file);
         using var reader = new MpegFile(new MemoryStream(file));
-        return ReadToEnd(reader.ReadSamples, reader.Channels, reader.SampleRate, cancellation);
+
+        // A frame of at least 24 bytes gives at most 576 samples, and a header's claim of more is not believed.
+        var declared = reader.Length / sizeof(float) / reader.Channels;
+        var clip = new ClipWriter(
+            Speakers.Plain(reader.Channels), reader.SampleRate, Math.Clamp(declared, 0, 24L * file.Length));
+        return ReadToEnd(reader.ReadSamples, clip, cancellation);
     }
 
     /// <summary>The decoder reads a tag at the start whole, at the length that the tag claims.</summary>
@@ -109,20 +125,17 @@ internal static class SoundFile
         }
     }
 
-    // The length that a header claims is not trusted with an allocation.
     private static AudioClip ReadToEnd(
-        Func<float[], int, int, int> read, int channels, int frequency, CancellationToken cancellation)
+        Func<float[], int, int, int> read, ClipWriter clip, CancellationToken cancellation)
     {
-        var values = new ArrayBufferWriter<float>();
-        var chunk = new float[ChunkSamples * channels];
+        var chunk = new float[ChunkSamples * clip.SourceChannels];
         while (read(chunk, 0, chunk.Length) is > 0 and var count)
         {
             cancellation.ThrowIfCancellationRequested();
-            values.Write(chunk.AsSpan(0, count));
-            Hold(values.WrittenCount / channels, channels);
+            clip.Write(chunk.AsSpan(0, count));
         }
 
-        return new AudioClip(values.WrittenSpan.ToArray(), channels, frequency);
+        return clip.Finish();
     }
 
     /// <summary>Hands a stream's packets to the decoder one by one, and counts them.</summary>
