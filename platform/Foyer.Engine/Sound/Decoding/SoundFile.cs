@@ -106,23 +106,40 @@ internal static class SoundFile
         return ReadToEnd(reader.ReadSamples, clip, cancellation);
     }
 
-    /// <summary>The decoder reads a tag at the start whole, at the length that the tag claims.</summary>
+    /// <summary>
+    /// The decoder reads an ID3 tag whole, at the length that it claims, wherever it meets one as it looks for frames:
+    /// so each place where it would see one is checked, as the decoder tells a tag from other bytes.
+    /// </summary>
     private static void CheckTags(ReadOnlySpan<byte> file)
     {
-        const int HeaderSize = 10;
-        const int FooterFlag = 0x10;
-        for (var rest = file; rest.StartsWith("ID3"u8);)
+        for (var at = file.IndexOf("ID3"u8); at >= 0;)
         {
-            if (rest.Length < HeaderSize || rest.Slice(6, 4).ContainsAnyInRange((byte)0x80, byte.MaxValue))
-                throw Damaged("a tag is malformed");
-
-            // Seven bits a byte, so that the size never looks like the start of a frame.
-            var size = (rest[6] << 21) | (rest[7] << 14) | (rest[8] << 7) | rest[9];
-            size += HeaderSize + ((rest[5] & FooterFlag) != 0 ? HeaderSize : 0);
-            if (size > rest.Length)
+            if (TagLength(file[at..]) > file.Length - at)
                 throw Damaged("a tag claims more than the file holds");
-            rest = rest[size..];
+
+            var next = file[(at + 1)..].IndexOf("ID3"u8);
+            at = next < 0 ? -1 : at + 1 + next;
         }
+    }
+
+    /// <summary>
+    /// The bytes of a tag with its header, or 0 for bytes that the decoder does not take for a tag. The decoder counts
+    /// no footer: the footer that a tag of version 4 may have is to it bytes after the tag.
+    /// </summary>
+    private static long TagLength(ReadOnlySpan<byte> tag)
+    {
+        const int HeaderSize = 10;
+        var isSound = tag.Length >= HeaderSize && tag[4] != byte.MaxValue;
+        if (!isSound || tag.Slice(6, 4).ContainsAnyInRange((byte)0x80, byte.MaxValue))
+            return 0;
+
+        // Each version has flags of its own, and a flag that it does not have is no tag.
+        var unknownFlags = tag[3] switch { 2 => 0x3F, 3 => 0x1F, 4 => 0x0F, _ => -1 };
+        if (unknownFlags < 0 || (tag[5] & unknownFlags) != 0)
+            return 0;
+
+        // Seven bits a byte, so that the size never looks like the start of a frame.
+        return HeaderSize + ((tag[6] << 21) | (tag[7] << 14) | (tag[8] << 7) | tag[9]);
     }
 
     private static AudioClip ReadToEnd(
