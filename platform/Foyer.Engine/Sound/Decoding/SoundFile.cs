@@ -70,8 +70,7 @@ internal static class SoundFile
     {
         var (packets, length) = OggPages.Read(file);
         var (channels, frequency, mostSamplesAPacket) = VorbisHeaders.Check(packets);
-        var clipChannels = Math.Min(channels, 2);
-        Hold(length ?? 0, clipChannels, frequency);
+        Hold(length ?? 0, Math.Min(channels, 2), frequency);
 
         // The packets go to the decoder from here, so that none is read twice and the samples that they give can be
         // held to what they can hold.
@@ -99,7 +98,8 @@ internal static class SoundFile
         CheckTags(file);
         using var reader = new MpegFile(new MemoryStream(file));
 
-        // A frame of at least 24 bytes gives at most 576 samples, and a header's claim of more is not believed.
+        // No frame gives more than 24 samples a byte (576 in 24 bytes, at 8 kbit/s and 24 kHz), and a header's claim of
+        // more is not believed.
         var declared = reader.Length / sizeof(float) / reader.Channels;
         var clip = new ClipWriter(
             Speakers.Plain(reader.Channels), reader.SampleRate, Math.Clamp(declared, 0, 24L * file.Length));
