@@ -17,7 +17,7 @@ public sealed class AudioClip : Asset
     /// <summary>The length in samples a channel.</summary>
     public int Samples { get; }
 
-    /// <summary>The number of channels. Of more than two, the first two are heard; a decoded clip has one or two.</summary>
+    /// <summary>The number of channels, two at most once decoded. Of more than two, the first two are heard.</summary>
     public int Channels { get; }
 
     /// <summary>The samples a second.</summary>

@@ -11,7 +11,7 @@ internal sealed class ClipWriter
     private float[] values;
     private int count;
 
-    /// <summary>A writer of a sound whose channels are the speakers given, of a length that is not yet trusted.</summary>
+    /// <summary>A writer of a sound whose channels are the speakers given, of a length not yet trusted.</summary>
     /// <param name="speakers">Each channel's speaker, as a gain to the left and to the right.</param>
     /// <param name="frequency">The samples a second.</param>
     /// <param name="expected">
@@ -26,7 +26,11 @@ internal sealed class ClipWriter
         {
             // Scaled so that no side can go past full scale, however loud every channel is.
             var loudest = Math.Max(speakers.Sum(speaker => speaker.Left), speakers.Sum(speaker => speaker.Right));
-            mix = [[.. speakers.Select(speaker => speaker.Left / loudest)], [.. speakers.Select(speaker => speaker.Right / loudest)]];
+            mix =
+            [
+                [.. speakers.Select(speaker => speaker.Left / loudest)],
+                [.. speakers.Select(speaker => speaker.Right / loudest)],
+            ];
         }
     }
 
@@ -75,7 +79,7 @@ internal sealed class ClipWriter
         return sum;
     }
 
-    /// <summary>Makes room beyond a declared length that proved short, by doubling, within what a clip can hold.</summary>
+    /// <summary>Makes room past a declared length that proved short, by doubling, within what a clip holds.</summary>
     private void Reserve(int frames)
     {
         var needed = (long)count + (frames * Channels);

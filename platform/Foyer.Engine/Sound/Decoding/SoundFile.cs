@@ -20,7 +20,7 @@ internal static class SoundFile
 
     public static InvalidDataException Damaged(string how) => new($"the sound is damaged ({how})");
 
-    /// <summary>Refuses a clip of more samples than are decoded, with the longest that its rate and channels allow.</summary>
+    /// <summary>Refuses a clip of more samples than are decoded, with the longest that its rate allows.</summary>
     public static void Hold(long samples, int channels, int frequency)
     {
         if (samples <= MostValues / channels)

@@ -32,9 +32,13 @@ internal static class Speakers
         {
             <= 2 => Plain(channels),
             _ when named.Length == channels => [.. named.Select(bit => WavOrder[bit])],
-            _ => [.. Enumerable.Range(0, channels).Select(channel => channel < WavOrder.Length ? WavOrder[channel] : Centre)],
+
+            // Past the speakers that have a name, a channel is heard in the middle.
+            _ => [.. Enumerable.Range(0, channels).Select(InWavOrder)],
         };
     }
+
+    private static (float, float) InWavOrder(int channel) => channel < WavOrder.Length ? WavOrder[channel] : Centre;
 
     /// <summary>The speakers of a Vorbis stream, whose format gives an order to each count of up to eight.</summary>
     public static (float Left, float Right)[] OfVorbis(int channels) => channels switch

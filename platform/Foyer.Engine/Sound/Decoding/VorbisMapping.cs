@@ -15,36 +15,36 @@ internal sealed class VorbisMapping
     private static readonly MethodInfo Decode = VorbisDecoder.Method("IResidue", "Decode");
     private static readonly MethodInfo Reverse = VorbisDecoder.Method("IMdct", "Reverse");
 
-    private readonly Func<int, int, object> residueFor;
     private (int Magnitude, int Angle)[] couplings = [];
     private object[] floors = [];
     private (int[] Channels, object Residue)[] submaps = [];
     private object mdct = null!;
 
-    private VorbisMapping(Func<int, int, object> residueFor) => this.residueFor = residueFor;
-
-    /// <summary>
-    /// A mapping, made where its header begins, that the decoder goes on to read. A residue is read again, by its
-    /// number, for a submap of fewer channels than the stream has.
-    /// </summary>
-    public static object Create(VorbisPacket header, Func<int, int, object> residueFor)
+    /// <summary>A mapping, made where its header begins, that the decoder goes on to read.</summary>
+    public static object Create(VorbisPacket header)
     {
         if (header.ReadBits(16) != 0)
             throw SoundFile.Damaged("a header is malformed");
 
-        var mapping = new VorbisMapping(residueFor);
+        var mapping = new VorbisMapping();
         return Standin.For(VorbisDecoder.Contract("IMapping"), (method, arguments) =>
         {
             if (method.Name == "Init")
-                mapping.Init((VorbisPacket)arguments[0]!, (int)arguments[1]!, (Array)arguments[2]!, arguments[4]!);
+            {
+                var (floors, residues) = ((Array)arguments[2]!, (Array)arguments[3]!);
+                mapping.Init((VorbisPacket)arguments[0]!, (int)arguments[1]!, floors, residues, arguments[4]!);
+            }
             else
+            {
                 mapping.DecodePacket((IPacket)arguments[0]!, (int)arguments[1]!, (float[][])arguments[3]!);
+            }
+
             return null;
         });
     }
 
     // The header has been checked whole before the decoder reads it, so its numbers are within their bounds here.
-    private void Init(VorbisPacket header, int channels, Array allFloors, object transform)
+    private void Init(VorbisPacket header, int channels, Array allFloors, Array residues, object transform)
     {
         var submapCount = header.Read(1) == 1 ? header.Read(4) + 1 : 1;
         var bits = channels > 1 ? BitOperations.Log2((uint)(channels - 1)) + 1 : 0;
@@ -62,11 +62,12 @@ internal sealed class VorbisMapping
         for (var submap = 0; submap < submapCount; submap++)
         {
             header.SkipBits(8);
-            var (floor, residue) = (allFloors.GetValue(header.Read(8))!, header.Read(8));
+            var (floor, residue) = (allFloors.GetValue(header.Read(8))!, residues.GetValue(header.Read(8))!);
             int[] served = [.. Enumerable.Range(0, channels).Where(channel => submapOf[channel] == submap)];
             foreach (var channel in served)
                 floors[channel] = floor;
-            submaps[submap] = (served, residueFor(residue, served.Length));
+            var ownResidue = served.Length == channels ? residue : VorbisDecoder.ResidueOf(residue, served.Length);
+            submaps[submap] = (served, ownResidue);
         }
 
         mdct = transform;
