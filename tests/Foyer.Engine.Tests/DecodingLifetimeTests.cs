@@ -31,7 +31,10 @@ public sealed class DecodingLifetimeTests : IDisposable
         host.RunUntil(() => pending!.Ready.IsCompleted);
 
         Assert.IsAssignableFrom<OperationCanceledException>(pending!.Ready.Exception?.InnerException);
-        Assert.InRange(Allocated(), 0, clipBytes / 2);
+
+        // The clip is made whole, at the length that the file declares, before decoding starts; a decoder that went on
+        // to the end would allocate as much again for its own work.
+        Assert.InRange(Allocated(), 0, clipBytes * 3 / 2);
         Assert.Null(pending.Take());
         Assert.Empty(host.Log.Entries);
 

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Foyer.Engine.Tests;
 
 public sealed class SoundFileTests : IDisposable
@@ -20,6 +22,47 @@ public sealed class SoundFileTests : IDisposable
         Assert.Equal(1, middle.Level(440, channel: 0), 0.1);
         Assert.Equal(1, middle.Level(880, channel: 1), 0.1);
         Assert.Equal(0, middle.Level(880, channel: 0), 0.1);
+    }
+
+    // A tone for each speaker of 5.1, in the order of WAV: front left, front right, centre, low frequency, back left and
+    // back right. A WAV names its speakers by a mask, or else lists them in that order.
+    private static readonly double[] Surround = [400, 600, 800, 100, 1000, 1200];
+
+    [Theory]
+    [InlineData("mono", 1)]
+    [InlineData("stereo", 2)]
+    [InlineData("5.1 WAV", 2)]
+    [InlineData("5.1 WAV with its speakers named", 2)]
+    [InlineData("5.1 Ogg Vorbis", 2)]
+    public void Each_speaker_is_heard_on_its_side_and_the_clip_holds_what_is_heard(string layout, int channels)
+    {
+        var file = layout switch
+        {
+            "mono" => Tone.Wav([400]),
+            "stereo" => Tone.Wav([400, 600]),
+            "5.1 WAV" => Tone.Wav(Surround),
+            "5.1 WAV with its speakers named" => Tone.Wav(Surround, mask: 0x60F),
+            _ => Fixture("surround.ogg"),
+        };
+        var clip = AudioClip.Decode(file);
+        TestHost.Spawn<AudioSource>(source => source.Clip = clip);
+
+        var heard = host.Listen(0.5).Pieces(0.25).Last();
+
+        // A side speaker is heard at 1 on its side and a middle one at -3 dB on both; a mix of 5.1 is scaled down by
+        // the most that adds up on one side, 1 + 2 x 0.71, so that it cannot clip. The low-frequency channel is left out.
+        (double Hertz, double Left, double Right)[] expected = layout switch
+        {
+            "mono" => [(400, 1, 1)],
+            "stereo" => [(400, 1, 0), (600, 0, 1)],
+            _ => [(400, 0.41, 0), (600, 0, 0.41), (800, 0.29, 0.29), (100, 0, 0), (1000, 0.29, 0), (1200, 0, 0.29)],
+        };
+        Assert.All(expected, tone =>
+        {
+            Assert.Equal(tone.Left, heard.Level(tone.Hertz, channel: 0), 0.03);
+            Assert.Equal(tone.Right, heard.Level(tone.Hertz, channel: 1), 0.03);
+        });
+        Assert.Equal(channels, clip.Channels);
     }
 
     [Theory]
@@ -82,6 +125,11 @@ public sealed class SoundFileTests : IDisposable
             (OggFile.Build([nine, .. tone[1..]], 22_050), "it has 9 channels, and at most 8 are read"),
             (OggFile.Build(tone, 1L << 40), "the sound is longer than a clip can be (134217728 values)"),
             ([.. tag, .. Fixture("tone.mp3")], "a tag claims more than the file holds"),
+
+            // A tag of version 3 has no footer, nor a flag for one: the decoder passes over its bytes, and meets the
+            // second tag, which claims 256 MiB.
+            (Convert.FromHexString("494433030010000000004944330300007f7f7f7f"), "a tag claims more than the file holds"),
+            (OggFile.Build(Surround51(), 30L * 60 * 44_100), "a clip may last at most 25 minutes at 44,100 Hz in stereo"),
         ];
 
         Assert.All(cases, it =>
@@ -91,6 +139,29 @@ public sealed class SoundFileTests : IDisposable
             Assert.Contains(it.Reason, failure.Message);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         });
+    }
+
+    [Fact]
+    public void A_clip_of_more_than_two_channels_is_held_to_the_length_of_stereo()
+    {
+        // Ten minutes of 5.1 would be more values than a clip holds, but it holds the two channels that are heard.
+        var clip = AudioClip.Decode(OggFile.Build(Surround51(), 10L * 60 * 44_100));
+
+        Assert.Equal(2, clip.Channels);
+        Assert.InRange(clip.Length, 1, 1.05);
+    }
+
+    [Fact]
+    public void A_wav_whose_writer_could_not_go_back_to_its_sizes_reaches_to_its_end()
+    {
+        // What a decoder writes into a pipe: the sizes of the whole and of the data are left at their largest.
+        var file = Tone.Wav(440);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(4), 0x80000023);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(40), 0x7FFFFFFF);
+
+        var clip = AudioClip.Decode(file);
+
+        Assert.Equal(AudioClip.Decode(Tone.Wav(440)).Data.ToArray(), clip.Data.ToArray());
     }
 
     [Fact]
@@ -113,6 +184,9 @@ public sealed class SoundFileTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
+
+    /// <summary>The packets of a second of 5.1, made by an encoder from <see cref="Surround"/>.</summary>
+    private static List<byte[]> Surround51() => OggFile.Packets(Fixture("surround.ogg"));
 
     private static byte[] Fixture(string file) =>
         File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Sounds", file));

@@ -17,7 +17,7 @@ public sealed class AudioClip : Asset
     /// <summary>The length in samples a channel.</summary>
     public int Samples { get; }
 
-    /// <summary>The number of channels. Of more than two, the first two are heard.</summary>
+    /// <summary>The number of channels, two at most once decoded. Of more than two, the first two are heard.</summary>
     public int Channels { get; }
 
     /// <summary>The samples a second.</summary>
@@ -29,7 +29,7 @@ public sealed class AudioClip : Asset
     /// <summary>The values, from -1 to 1 and interleaved by channel. A change is heard at once.</summary>
     public Span<float> Data => data.AsSpan(0, Samples * Channels);
 
-    /// <summary>Reads a sound file's bytes.</summary>
+    /// <summary>Reads a sound file's bytes; a sound of more than two channels is mixed down to stereo.</summary>
     /// <exception cref="InvalidDataException">The bytes are no whole sound of that format.</exception>
     public static AudioClip Decode(byte[] file, AudioFormat format = AudioFormat.Unknown) =>
         SoundFile.Decode(file, format);

@@ -12,6 +12,46 @@ public static class Tone
     public static byte[] Wav(double hertz, double seconds = 1) =>
         new Track(seconds).Add(0, seconds, time => Amplitude * Track.Sine(hertz, time)).ToWav();
 
+    /// <summary>
+    /// A WAV of 16-bit integers with a tone on each channel, and 0 for none. With a channel mask it is written in the
+    /// extensible form, as encoders write a sound of more than two channels.
+    /// </summary>
+    public static byte[] Wav(IReadOnlyList<double> hertz, double seconds = 1, uint mask = 0, int frequency = 44_100)
+    {
+        var (samples, channels) = ((int)(seconds * frequency), (short)hertz.Count);
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        var formatSize = mask == 0 ? 16 : 40;
+        writer.Write("RIFF"u8);
+        writer.Write(20 + formatSize + (2 * samples * channels));
+        writer.Write("WAVEfmt "u8);
+        writer.Write(formatSize);
+        writer.Write((short)(mask == 0 ? 1 : 0xFFFE));
+        writer.Write(channels);
+        writer.Write(frequency);
+        writer.Write(2 * frequency * channels);
+        writer.Write((short)(2 * channels));
+        writer.Write((short)16);
+        if (mask != 0)
+        {
+            // The size of what follows, the bits that count, the speakers, and the encoding of integers.
+            writer.Write((short)22);
+            writer.Write((short)16);
+            writer.Write(mask);
+            writer.Write(Guid.Parse("00000001-0000-0010-8000-00aa00389b71").ToByteArray());
+        }
+
+        writer.Write("data"u8);
+        writer.Write(2 * samples * channels);
+        for (var i = 0; i < samples; i++)
+        {
+            foreach (var tone in hertz)
+                writer.Write((short)Math.Round(Amplitude * short.MaxValue * Math.Sin(Math.Tau * tone * i / frequency)));
+        }
+
+        return file.ToArray();
+    }
+
     public static AudioClip Clip(double hertz, double seconds = 1, string? name = null)
     {
         var clip = AudioClip.Decode(Wav(hertz, seconds));

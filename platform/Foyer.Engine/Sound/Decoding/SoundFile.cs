@@ -1,6 +1,5 @@
-using System.Buffers;
+using System.Globalization;
 using NLayer;
-using NVorbis;
 using NVorbis.Contracts;
 using IPacketProvider = NVorbis.Contracts.IPacketProvider;
 
@@ -11,19 +10,28 @@ internal static class SoundFile
 {
     private const int ChunkSamples = 4096;
 
-    // The most values that a clip is decoded into: 512 MiB, or 25 minutes of stereo at 44.1 kHz. A clip is held
-    // whole, and a small file can claim or expand to any length.
-    private const int MostValues = 1 << 27;
+    /// <summary>
+    /// The most values that a clip holds: 512 MiB, or 25 minutes of stereo at 44.1 kHz. A clip is held whole, and a
+    /// small file can claim or expand to any length.
+    /// </summary>
+    public const int MostValues = 1 << 27;
 
     public static InvalidDataException Unsupported() => new("this is no WAV, Ogg Vorbis or MP3 sound");
 
     public static InvalidDataException Damaged(string how) => new($"the sound is damaged ({how})");
 
-    /// <summary>Refuses a clip of more samples than are decoded.</summary>
-    public static void Hold(long samples, int channels)
+    /// <summary>Refuses a clip of more samples than are decoded, with the longest that its rate allows.</summary>
+    public static void Hold(long samples, int channels, int frequency)
     {
-        if (samples > MostValues / channels)
-            throw new InvalidDataException($"the sound is longer than a clip can be ({MostValues} values)");
+        if (samples <= MostValues / channels)
+            return;
+
+        var seconds = MostValues / channels / frequency;
+        var longest = seconds >= 60 ? $"{seconds / 60:N0} minutes" : $"{seconds:N0} seconds";
+        throw new InvalidDataException(string.Create(
+            CultureInfo.InvariantCulture,
+            $"the sound is longer than a clip can be ({MostValues} values): a clip may last at most {longest} at "
+                + $"{frequency:N0} Hz in {(channels == 1 ? "mono" : "stereo")}"));
     }
 
     /// <summary>Decodes a whole file; a decoder that is cancelled stops at its next chunk.</summary>
@@ -62,13 +70,16 @@ internal static class SoundFile
     {
         var (packets, length) = OggPages.Read(file);
         var (channels, frequency, mostSamplesAPacket) = VorbisHeaders.Check(packets);
-        Hold(length ?? 0, channels);
+        Hold(length ?? 0, Math.Min(channels, 2), frequency);
 
         // The packets go to the decoder from here, so that none is read twice and the samples that they give can be
         // held to what they can hold.
         var provider = new VorbisPackets(packets);
-        using var decoder = new StreamDecoder(provider) { ClipSamples = true };
+        using var decoder = VorbisDecoder.Open(provider);
+        decoder.ClipSamples = true;
         var budget = length * channels ?? long.MaxValue;
+        var clip = new ClipWriter(
+            Speakers.OfVorbis(channels), frequency, Math.Min(length ?? 0, (long)packets.Count * mostSamplesAPacket));
         return ReadToEnd(
             (chunk, offset, count) =>
             {
@@ -78,8 +89,7 @@ internal static class SoundFile
                     throw Damaged("it gives more samples than its packets hold");
                 return read;
             },
-            channels,
-            frequency,
+            clip,
             cancellation);
     }
 
@@ -87,42 +97,62 @@ internal static class SoundFile
     {
         CheckTags(file);
         using var reader = new MpegFile(new MemoryStream(file));
-        return ReadToEnd(reader.ReadSamples, reader.Channels, reader.SampleRate, cancellation);
+
+        // No frame gives more than 24 samples a byte (576 in 24 bytes, at 8 kbit/s and 24 kHz), and a header's claim of
+        // more is not believed.
+        var declared = reader.Length / sizeof(float) / reader.Channels;
+        var clip = new ClipWriter(
+            Speakers.Plain(reader.Channels), reader.SampleRate, Math.Clamp(declared, 0, 24L * file.Length));
+        return ReadToEnd(reader.ReadSamples, clip, cancellation);
     }
 
-    /// <summary>The decoder reads a tag at the start whole, at the length that the tag claims.</summary>
+    /// <summary>
+    /// The decoder reads an ID3 tag whole, at the length that it claims, wherever it meets one as it looks for frames:
+    /// so each place where it would see one is checked, as the decoder tells a tag from other bytes.
+    /// </summary>
     private static void CheckTags(ReadOnlySpan<byte> file)
     {
-        const int HeaderSize = 10;
-        const int FooterFlag = 0x10;
-        for (var rest = file; rest.StartsWith("ID3"u8);)
+        for (var at = file.IndexOf("ID3"u8); at >= 0;)
         {
-            if (rest.Length < HeaderSize || rest.Slice(6, 4).ContainsAnyInRange((byte)0x80, byte.MaxValue))
-                throw Damaged("a tag is malformed");
-
-            // Seven bits a byte, so that the size never looks like the start of a frame.
-            var size = (rest[6] << 21) | (rest[7] << 14) | (rest[8] << 7) | rest[9];
-            size += HeaderSize + ((rest[5] & FooterFlag) != 0 ? HeaderSize : 0);
-            if (size > rest.Length)
+            if (TagLength(file[at..]) > file.Length - at)
                 throw Damaged("a tag claims more than the file holds");
-            rest = rest[size..];
+
+            var next = file[(at + 1)..].IndexOf("ID3"u8);
+            at = next < 0 ? -1 : at + 1 + next;
         }
     }
 
-    // The length that a header claims is not trusted with an allocation.
-    private static AudioClip ReadToEnd(
-        Func<float[], int, int, int> read, int channels, int frequency, CancellationToken cancellation)
+    /// <summary>
+    /// The bytes of a tag with its header, or 0 for bytes that the decoder does not take for a tag. The decoder counts
+    /// no footer: the footer that a tag of version 4 may have is to it bytes after the tag.
+    /// </summary>
+    private static long TagLength(ReadOnlySpan<byte> tag)
     {
-        var values = new ArrayBufferWriter<float>();
-        var chunk = new float[ChunkSamples * channels];
+        const int HeaderSize = 10;
+        var isSound = tag.Length >= HeaderSize && tag[4] != byte.MaxValue;
+        if (!isSound || tag.Slice(6, 4).ContainsAnyInRange((byte)0x80, byte.MaxValue))
+            return 0;
+
+        // Each version has flags of its own, and a flag that it does not have is no tag.
+        var unknownFlags = tag[3] switch { 2 => 0x3F, 3 => 0x1F, 4 => 0x0F, _ => -1 };
+        if (unknownFlags < 0 || (tag[5] & unknownFlags) != 0)
+            return 0;
+
+        // Seven bits a byte, so that the size never looks like the start of a frame.
+        return HeaderSize + ((tag[6] << 21) | (tag[7] << 14) | (tag[8] << 7) | tag[9]);
+    }
+
+    private static AudioClip ReadToEnd(
+        Func<float[], int, int, int> read, ClipWriter clip, CancellationToken cancellation)
+    {
+        var chunk = new float[ChunkSamples * clip.SourceChannels];
         while (read(chunk, 0, chunk.Length) is > 0 and var count)
         {
             cancellation.ThrowIfCancellationRequested();
-            values.Write(chunk.AsSpan(0, count));
-            Hold(values.WrittenCount / channels, channels);
+            clip.Write(chunk.AsSpan(0, count));
         }
 
-        return new AudioClip(values.WrittenSpan.ToArray(), channels, frequency);
+        return clip.Finish();
     }
 
     /// <summary>Hands a stream's packets to the decoder one by one, and counts them.</summary>

@@ -8,16 +8,19 @@ internal static class WavFile
     private const int Integers = 1;
     private const int Floats = 3;
     private const int Extensible = 0xFFFE;
+    private const int ChunkSamples = 4096;
 
-    // What a recorder writes while it does not know how long the sound will be.
-    private const uint OpenEnded = uint.MaxValue;
+    // What a writer leaves in the size of the data when it cannot go back to fill it in, as one that writes to a pipe
+    // cannot: 2 GiB or 4 GiB, less a byte. A file that claims less than it holds is cut short; one that claims as much
+    // is read to its end, and a clip could not hold so much data anyway.
+    private const uint Unfilled = int.MaxValue;
 
     public static AudioClip Decode(ReadOnlySpan<byte> file)
     {
         var format = Chunk(file, "fmt "u8);
-        var encoding = ReadUInt16LittleEndian(format);
+        var (encoding, mask) = (ReadUInt16LittleEndian(format), 0u);
         if (encoding == Extensible)
-            encoding = ReadUInt16LittleEndian(format[24..]);
+            (encoding, mask) = (ReadUInt16LittleEndian(format[24..]), ReadUInt32LittleEndian(format[20..]));
 
         var bits = ReadUInt16LittleEndian(format[14..]);
         Func<ReadOnlySpan<byte>, float> read = (encoding, bits) switch
@@ -35,11 +38,19 @@ internal static class WavFile
         if (channels == 0)
             throw SoundFile.Damaged("it has no channels");
 
-        SoundFile.Hold(data.Length / width / channels, channels);
-        var values = new float[data.Length / width];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = read(data[(i * width)..]);
-        return new AudioClip(values, channels, ReadInt32LittleEndian(format[4..]));
+        var samples = data.Length / width / channels;
+        var clip = new ClipWriter(Speakers.OfWav(channels, mask), ReadInt32LittleEndian(format[4..]), samples);
+        var chunk = new float[ChunkSamples * channels];
+        for (var at = 0; at < samples; at += ChunkSamples)
+        {
+            var values = chunk.AsSpan(0, Math.Min(ChunkSamples, samples - at) * channels);
+            var bytes = data[(at * channels * width)..];
+            for (var i = 0; i < values.Length; i++)
+                values[i] = read(bytes[(i * width)..]);
+            clip.Write(values);
+        }
+
+        return clip.Finish();
     }
 
     private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
@@ -48,10 +59,10 @@ internal static class WavFile
         {
             var chunk = file[(int)at..];
             var size = ReadUInt32LittleEndian(chunk[4..]);
-            if (chunk.StartsWith(name) && size == OpenEnded)
-                return chunk[8..];
             if (chunk.StartsWith(name) && size <= chunk.Length - 8)
                 return chunk.Slice(8, (int)size);
+            if (chunk.StartsWith(name) && size >= Unfilled)
+                return chunk[8..];
 
             at += 8L + size + (size % 2);
         }
