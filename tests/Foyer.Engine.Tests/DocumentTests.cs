@@ -59,6 +59,19 @@ public sealed class DocumentTests : IDisposable
         reason, Assert.Throws<InvalidDataException>(() => Exemplar.Parse($"name: a\n{line}")).Message + "\n");
 
     [Fact]
+    public void A_missing_asset_is_named_in_the_log_as_an_excerpt()
+    {
+        var name = "gone/" + new string('x', 3 * Log.ExcerptLength);
+
+        var dial = Exemplar.Parse($"name: a\ncomponents: [Dial: {{ Look: '{name}' }}]").Instantiate().GetComponent<Dial>()!;
+
+        Assert.Null(dial.Look);
+        Assert.Equal(
+            $"ERROR The Material {Log.Excerpt(name)} is missing; a document in memory needs it.",
+            Assert.Single(host.Log.Lines));
+    }
+
+    [Fact]
     public void Endless_nesting_is_refused_before_the_stack_runs_out() =>
         Assert.Throws<InvalidDataException>(() => Exemplar.Parse(string.Concat(Enumerable.Repeat("- ", 100_000))));
 

@@ -135,7 +135,7 @@ internal sealed class RecipeWriter
     {
         var asset = source?.Load(name, kind) ?? Host.Current.Get<AssetLibrary>().Load(name, kind);
         if (asset is null)
-            Log.Error($"The {kind.Name} {name} is missing; a document in {(object?)source ?? "memory"} needs it.");
+            Log.Error($"The {kind.Name} {Log.Excerpt(name)} is missing; a document in {(object?)source ?? "memory"} needs it.");
         return asset;
     }
 

@@ -9,9 +9,6 @@ namespace Foyer.Engine;
 /// </summary>
 internal sealed class TypeCatalog
 {
-    // Longer names get no suggestion: no type is called so, and comparing costs their length times each name's.
-    private const int LongestName = 100;
-
     private readonly Lock gate = new();
     private readonly IEnumerator<Assembly> unread;
     private readonly Queue<Assembly> unreadModules = new();
@@ -48,31 +45,6 @@ internal sealed class TypeCatalog
         }
     }
 
-    /// <summary>
-    /// The number of edits (a letter added, dropped, changed, or two swapped) that make one text the other, or more
-    /// than the most allowed.
-    /// </summary>
-    private static int Edits(string from, string to, int most)
-    {
-        if (Math.Abs(from.Length - to.Length) > most)
-            return most + 1;
-
-        var edits = new int[from.Length + 1, to.Length + 1];
-        for (var i = 0; i <= from.Length; i++)
-        {
-            for (var j = 0; j <= to.Length; j++)
-            {
-                edits[i, j] = i == 0 || j == 0 ? i + j : Math.Min(
-                    Math.Min(edits[i - 1, j] + 1, edits[i, j - 1] + 1),
-                    edits[i - 1, j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1));
-                if (i > 1 && j > 1 && from[i - 1] == to[j - 2] && from[i - 2] == to[j - 1])
-                    edits[i, j] = Math.Min(edits[i, j], edits[i - 2, j - 2] + 1);
-            }
-        }
-
-        return edits[from.Length, to.Length];
-    }
-
     /// <summary>The engine's own module, then the libraries: where the types that documents name come from.</summary>
     internal static IEnumerable<Assembly> WithEngine(IEnumerable<Assembly> libraries) =>
         libraries.Prepend(typeof(TypeCatalog).Assembly);
@@ -103,15 +75,9 @@ internal sealed class TypeCatalog
         while (NextUnread() is { } assembly)
             Read(assembly);
 
-        var wanted = name[(name.LastIndexOfAny(['.', '+']) + 1)..].ToLowerInvariant();
-        var most = Math.Clamp(wanted.Length / 3, 1, 3);
-        var nearest = wanted.Length > LongestName ? null : types.Values.Distinct()
-            .Where(type => type.IsAssignableTo(kind))
-            .Select(type => (Type: type, Edits: Edits(wanted, type.Name.ToLowerInvariant(), most)))
-            .Where(candidate => candidate.Edits <= most)
-            .OrderBy(static candidate => candidate.Edits)
-            .Select(static candidate => candidate.Type)
-            .FirstOrDefault();
+        var wanted = name[(name.LastIndexOfAny(['.', '+']) + 1)..];
+        var nearest = Spelling.Nearest(
+            wanted, types.Values.Distinct().Where(type => type.IsAssignableTo(kind)), static type => type.Name);
         return nearest is null ? "" : $"; did you mean {NameOf(nearest)}?";
     }
 

@@ -61,13 +61,24 @@ public class EngineBundleManifest : IBundleManifest
         return LoadMap();
     }
 
-    /// <inheritdoc/>
-    public (string?, Error?) FindBundle(string assetName) =>
-        Arguments.Lack($"{nameof(EngineBundleManifest)}::{nameof(FindBundle)}", assetName)
-            ? (null, new Error("[engineBundlemanifest.FindBundle] not find Bundle, path: null"))
-            : reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName
-            ? (bundleName, null)
-            : (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
+    /// <summary>
+    /// The archive that holds the asset of a key. For a key that the map lacks, the error is returned for the caller to
+    /// log; only the map knows what else the key may have meant, so the line that says so is logged here, as a warning.
+    /// </summary>
+    public (string?, Error?) FindBundle(string assetName)
+    {
+        if (Arguments.Lack($"{nameof(EngineBundleManifest)}::{nameof(FindBundle)}", assetName))
+            return (null, new Error("[engineBundlemanifest.FindBundle] not find Bundle, path: null"));
+        if (reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName)
+            return (bundleName, null);
+
+        Log.Warning($"[EngineBundleManifest.FindBundle] The key {Log.Excerpt(assetName)} is in no archive's map"
+            + (reflectionManifest is null ? ": none has been loaded."
+                : Spelling.Nearest(assetName, reflectionManifest.Assets.Keys, static key => key) is { } near
+                ? $"; did you mean {Log.Excerpt(near)}?"
+                : "."));
+        return (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
+    }
 
     /// <inheritdoc/>
     public string[] GetDependencies(string bundleName) =>
