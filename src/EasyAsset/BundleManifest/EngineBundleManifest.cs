@@ -103,17 +103,18 @@ public class EngineBundleManifest : IBundleManifest
         var map = UnixPath.Combine(bundlePath, MapFile);
         if (ContentFiles.Patched(map) is { } patched)
         {
-            // A patch file may be far longer than a text that is read whole into memory.
+            // A patch file may be far longer than a manifest that is read whole into memory.
             var length = new FileInfo(patched).Length;
-            return length <= AnswerLimits.Text
+            return length <= AnswerLimits.Manifest
                 ? ParseMap(File.ReadAllText(patched), patched)
                 : Failure.Logged(
-                    $"加载清单失败：The map passes its limit of {AnswerLimits.Describe(AnswerLimits.Text)}: it is "
+                    $"加载清单失败：The map passes its limit of {AnswerLimits.Describe(AnswerLimits.Manifest)}: it is "
                     + $"{AnswerLimits.Describe(length)} long. path: {patched}");
         }
 
         using var request = WebRequest.Get(ContentFiles.ToUrl(ContentFiles.Shipped(map)));
         request.TimeLimit = MapTimeLimit;
+        request.MaxLength = AnswerLimits.Manifest;
         request.SendAndWait();
         return request.Succeeded ? ParseMap(request.Text, request.Url) : Failure.Logged($"加载清单失败：{request.Error}");
     }

@@ -36,8 +36,8 @@ public sealed class BundleManifestTests : IDisposable
         game.Data.Write(Map, "Unknown: 1");
         AssertFailure("加载清单失败：[AssetsManifest::Load]");
         using (var map = File.Create(game.Data[Map]))
-            map.SetLength(AnswerLimits.Text + 1);
-        AssertFailure("加载清单失败：The map passes its limit of 8 MiB: it is 8,388,609 bytes long.");
+            map.SetLength(AnswerLimits.Manifest + 1);
+        AssertFailure("加载清单失败：The map passes its limit of 256 MiB: it is 268,435,457 bytes long.");
     }
 
     [Theory]
