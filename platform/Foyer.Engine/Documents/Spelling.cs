@@ -17,11 +17,20 @@ public static class Spelling
         if (name.Length > LongestName)
             return null;
 
+        // Folded once, so that the table compares plain characters: a map of assets may have a million keys.
+        var (wanted, other) = (new char[name.Length], new char[name.Length + most]);
+        Fold(name, wanted);
+        var width = name.Length + most + 1;
+        Span<int> rows = stackalloc int[3 * width];
         var (nearest, fewest) = ((T?)null, most + 1);
-        var rows = new int[3, LongestName + most + 2];
         foreach (var candidate in candidates)
         {
-            var edits = Edits(name, nameOf(candidate), fewest - 1, rows);
+            var text = nameOf(candidate);
+            if (Math.Abs(text.Length - name.Length) >= fewest)
+                continue;
+
+            Fold(text, other);
+            var edits = Edits(wanted, other.AsSpan(0, text.Length), fewest - 1, rows, width);
             if (edits < fewest)
                 (nearest, fewest) = (candidate, edits);
             if (fewest == 0)
@@ -31,43 +40,60 @@ public static class Spelling
         return nearest;
     }
 
-    /// <summary>
-    /// The edits that make one text the other, letter case aside, or more than <paramref name="most"/> once that is
-    /// certain. Three rows of the table are kept, the two last and the one being filled, for a swap looks two back.
-    /// </summary>
-    private static int Edits(string from, string to, int most, int[,] rows)
+    private static void Fold(string text, Span<char> into)
     {
-        if (Math.Abs(from.Length - to.Length) > most || to.Length >= rows.GetLength(1))
-            return most + 1;
+        for (var i = 0; i < text.Length; i++)
+            into[i] = text[i] is >= 'A' and <= 'Z' ? (char)(text[i] | 0x20) : char.ToLowerInvariant(text[i]);
+    }
 
+    /// <summary>
+    /// The edits that make one text the other, or more than <paramref name="most"/> once that is certain. Only the band
+    /// of the table within <paramref name="most"/> of its diagonal is filled, for a cell outside it has more; and three
+    /// rows of <paramref name="width"/> are kept, the two last and the one being filled, since a swap looks two back.
+    /// </summary>
+    private static int Edits(ReadOnlySpan<char> from, ReadOnlySpan<char> to, int most, Span<int> rows, int width)
+    {
+        // What the two share at either end takes no edit: names of one game mostly share their folders and extensions.
+        var start = from.CommonPrefixLength(to);
+        from = from[start..];
+        to = to[start..];
+        while (from.Length > 0 && to.Length > 0 && from[^1] == to[^1])
+        {
+            from = from[..^1];
+            to = to[..^1];
+        }
+
+        var beyond = most + 1;
         for (var j = 0; j <= to.Length; j++)
-            rows[0, j] = j;
+            rows[j] = j;
 
         for (var i = 1; i <= from.Length; i++)
         {
-            var (row, above, twoAbove) = (i % 3, (i - 1) % 3, (i + 1) % 3);
-            rows[row, 0] = i;
-            var least = i;
-            for (var j = 1; j <= to.Length; j++)
-            {
-                var same = char.ToLowerInvariant(from[i - 1]) == char.ToLowerInvariant(to[j - 1]);
-                var edits = Math.Min(
-                    Math.Min(rows[above, j] + 1, rows[row, j - 1] + 1), rows[above, j - 1] + (same ? 0 : 1));
-                if (i > 1 && j > 1 && char.ToLowerInvariant(from[i - 1]) == char.ToLowerInvariant(to[j - 2])
-                    && char.ToLowerInvariant(from[i - 2]) == char.ToLowerInvariant(to[j - 1]))
-                {
-                    edits = Math.Min(edits, rows[twoAbove, j - 2] + 1);
-                }
+            var row = rows.Slice(i % 3 * width, width);
+            var above = rows.Slice((i - 1) % 3 * width, width);
+            var twoAbove = rows.Slice((i + 1) % 3 * width, width);
+            var (first, last) = (Math.Max(1, i - most), Math.Min(to.Length, i + most));
+            row[first - 1] = first == 1 ? i : beyond;
+            if (last < to.Length)
+                row[last + 1] = beyond;
 
-                rows[row, j] = edits;
+            var least = beyond;
+            for (var j = first; j <= last; j++)
+            {
+                var edits = Math.Min(
+                    Math.Min(above[j] + 1, row[j - 1] + 1), above[j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1));
+                if (i > 1 && j > 1 && from[i - 1] == to[j - 2] && from[i - 2] == to[j - 1])
+                    edits = Math.Min(edits, twoAbove[j - 2] + 1);
+
+                row[j] = edits;
                 least = Math.Min(least, edits);
             }
 
             // No later row has fewer edits than this one's least.
             if (least > most)
-                return most + 1;
+                return beyond;
         }
 
-        return rows[from.Length % 3, to.Length];
+        return rows[(from.Length % 3 * width) + to.Length];
     }
 }

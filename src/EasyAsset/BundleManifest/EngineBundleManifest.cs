@@ -9,10 +9,14 @@ namespace EasyAsset;
 public class EngineBundleManifest : IBundleManifest
 {
     private const string MapFile = "reflection_manifest.yaml";
+    private const int NearKeysKept = 1024;
     private static readonly TimeSpan MapTimeLimit = TimeSpan.FromSeconds(5);
 
     private ArchiveManifest? manifest;
     private AssetsManifest? reflectionManifest;
+
+    // The near key of each key asked for in vain, or null for none: finding it reads every key of the map.
+    private Dictionary<string, string?> nearKeys = [];
     private string bundlePath = "";
 
     /// <inheritdoc/>
@@ -74,8 +78,7 @@ public class EngineBundleManifest : IBundleManifest
 
         Log.Warning($"[EngineBundleManifest.FindBundle] The key {Log.Excerpt(assetName)} is in no archive's map"
             + (reflectionManifest is null ? ": none has been loaded."
-                : Spelling.Nearest(assetName, reflectionManifest.Assets.Keys, static key => key) is { } near
-                ? $"; did you mean {Log.Excerpt(near)}?"
+                : NearKey(assetName, reflectionManifest) is { } near ? $"; did you mean {Log.Excerpt(near)}?"
                 : "."));
         return (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
     }
@@ -119,8 +122,19 @@ public class EngineBundleManifest : IBundleManifest
         return request.Succeeded ? ParseMap(request.Text, request.Url) : Failure.Logged($"加载清单失败：{request.Error}");
     }
 
+    private string? NearKey(string key, AssetsManifest map)
+    {
+        if (nearKeys.TryGetValue(key, out var near))
+            return near;
+
+        if (nearKeys.Count == NearKeysKept)
+            nearKeys.Clear();
+        return nearKeys[key] = Spelling.Nearest(key, map.Assets.Keys, static each => each);
+    }
+
     private Error? ParseMap(string yaml, string origin)
     {
+        nearKeys = [];
         (reflectionManifest, var error) = AssetsManifest.StringConvert(yaml);
         return error is null ? null : new Error($"加载清单失败：{error} path: {origin}");
     }
