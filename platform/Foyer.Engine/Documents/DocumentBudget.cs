@@ -8,10 +8,10 @@ namespace Foyer.Engine;
 /// <remarks>
 /// A document may stand for <see cref="LeastNodes"/>, so that small documents may share freely, and a number of nodes
 /// more for each of its characters. An alias of a tree that holds no aliases counts the tree's nodes: a scene whose
-/// 5,000 objects each merge one block of 150 lines stands for about 6 nodes a character, and a forest of aliases of one
-/// small tree for a few dozen. Each level of aliases within what an alias names counts its nodes once more, since
-/// only aliases that name aliases multiply: six levels of tenfold aliases stand for a million objects in 542
-/// characters, over 2,000 nodes a character before the levels count.
+/// 5,000 objects each merge one block of 150 lines stands for about 6 nodes a character, and a forest of 5,000
+/// aliases of one tree of four leaves for about 8. Each level of aliases within what an alias names counts its nodes
+/// once more, since only aliases that name aliases multiply: six levels of tenfold aliases stand for a million objects
+/// in 542 characters, over 2,000 nodes a character before the levels count.
 /// </remarks>
 public sealed class DocumentBudget
 {
