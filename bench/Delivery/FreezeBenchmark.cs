@@ -27,8 +27,12 @@ internal sealed class FreezeBenchmark : IBenchmark
             Watch("512 MiB are checked, fetched and applied", patch, lines => lines.Any(IsLaunch));
         }
 
-        using (var patch = new PendingPatch(Enumerable.Range(0, 50_000).Select(index => ($"file{index}", new byte[1]))))
-            Watch("a list of 50,000 files is read", patch, _ => patch.Fetched.Length > 1);
+        // The larger list is longer than a text may be, and as long as a manifest of a large game is.
+        foreach (var files in (int[])[50_000, 200_000])
+        {
+            using var patch = new PendingPatch(Enumerable.Range(0, files).Select(index => ($"file{index}", new byte[1])));
+            Watch($"a list of {files:N0} files is read", patch, _ => patch.Fetched.Length > 1);
+        }
 
         // Up to date, so that the launcher opens "Main" at once; the probe then asks for the clip.
         using (var content = new PendingPatch([]))

@@ -40,7 +40,7 @@ public sealed class DocumentCheck(IEnumerable<Assembly> libraries)
         foreach (var (name, kind, where) in recipes.NamedAssets)
         {
             if (!keys.Contains(name))
-                throw where.Fault($"the {kind.Name} {name} is missing{NearestName.Hint(name, keys)}");
+                throw where.Fault($"the {kind.Name} {name} is missing{Spelling.Hint(name, keys)}");
         }
 
         return [.. recipes.NamedAssets.Select(static asset => asset.Name).Distinct()];

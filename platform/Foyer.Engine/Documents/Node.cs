@@ -6,13 +6,13 @@ namespace Foyer.Engine;
 /// <summary>A piece of a YAML document: a text, a list, a map, or nothing.</summary>
 internal sealed class Node
 {
-    private const int DeepestNesting = 128;
-
     private readonly long line;
     private int depth = 1;
 
-    // All that the node stands for, aliases followed, which is what an alias to it costs.
-    private long size;
+    // All that the node stands for, aliases followed, and how many levels of aliases it holds, one within another:
+    // what an alias to it costs.
+    private long size = 1;
+    private int aliasLevels;
 
     private Node(long line) => this.line = line;
 
@@ -67,10 +67,9 @@ internal sealed class Node
         if (parser.TryConsume<AnchorAlias>(out var alias))
         {
             var named = anchors.GetValueOrDefault(alias.Value) ?? throw node.Fault($"no anchor is named {alias.Value}");
-            return budget.Spend(named.size) ? named : throw node.Fault(budget.Refusal);
+            return budget.SpendAlias(named.size, named.aliasLevels) ? named : throw node.Fault(budget.Refusal);
         }
 
-        var spent = budget.Spent;
         if (!budget.Spend(1))
             throw node.Fault(budget.Refusal);
 
@@ -94,7 +93,6 @@ internal sealed class Node
                 break;
         }
 
-        node.size = budget.Spent - spent;
         if (!start.Anchor.IsEmpty)
             anchors[start.Anchor] = node;
         return node;
@@ -102,11 +100,14 @@ internal sealed class Node
         // Checked on the way down for this reader's stack, and on the way up for what aliases add.
         Node ReadChild()
         {
-            var child = level < DeepestNesting ? Read(parser, anchors, budget, level + 1) : null;
-            if (child is null || child.depth >= DeepestNesting)
-                throw node.Fault("the document is nested too deeply");
+            var isAlias = parser.Current is AnchorAlias;
+            var child = level < DocumentBudget.DeepestNesting ? Read(parser, anchors, budget, level + 1) : null;
+            if (child is null || child.depth >= DocumentBudget.DeepestNesting)
+                throw node.Fault(DocumentBudget.TooDeep);
 
             node.depth = Math.Max(node.depth, child.depth + 1);
+            node.size += child.size;
+            node.aliasLevels = Math.Max(node.aliasLevels, child.aliasLevels + (isAlias ? 1 : 0));
             return child;
         }
     }

@@ -91,7 +91,7 @@ internal sealed class RecipeWriter
     private Action<object, Component[][]> Field(Type owner, string name, Node node)
     {
         var member = StoredMember.Find(owner, name) ?? throw node.Fault(
-            $"{owner.Name} has no stored field {name}{NearestName.Hint(name, StoredMember.Names(owner))}");
+            $"{owner.Name} has no stored field {name}{Spelling.Hint(name, StoredMember.Names(owner))}");
         if (member.Type.IsAssignableTo(typeof(EventBase)))
             return Event(member, node);
 
@@ -153,7 +153,7 @@ internal sealed class RecipeWriter
     {
         var asset = source?.Load(name, kind) ?? Host.Current.Get<AssetLibrary>().Load(name, kind);
         if (asset is null)
-            Log.Error($"The {kind.Name} {name} is missing; a document in {(object?)source ?? "memory"} needs it.");
+            Log.Error($"The {kind.Name} {Log.Excerpt(name)} is missing; a document in {(object?)source ?? "memory"} needs it.");
         return asset;
     }
 

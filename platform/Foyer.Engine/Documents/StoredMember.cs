@@ -20,7 +20,7 @@ internal sealed record StoredMember(Type Type, Func<object, object?> Get, Action
 
     public static StoredMember? Find(Type owner, string name)
     {
-        for (var level = owner; level is not null; level = level.BaseType)
+        foreach (var level in Levels(owner))
         {
             if (level.GetField(name, Declared) is { } field
                 && (field.IsPublic || field.IsDefined(typeof(StoredAttribute))))

@@ -76,7 +76,7 @@ internal sealed class TypeCatalog
             Read(assembly);
 
         var known = types.Values.Distinct().Where(type => type.IsAssignableTo(kind));
-        return NearestName.Hint(name[(name.LastIndexOfAny(['.', '+']) + 1)..], known, static type => type.Name, NameOf);
+        return Spelling.Hint(name[(name.LastIndexOfAny(['.', '+']) + 1)..], known, static type => type.Name, NameOf);
     }
 
     /// <summary>The name that a document gives a type: its short name, unless an earlier type has taken it.</summary>

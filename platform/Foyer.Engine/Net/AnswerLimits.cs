@@ -9,6 +9,13 @@ public static class AnswerLimits
     /// <summary>A text read into memory: YAML, JSON, an error page, or any other body of a plain request.</summary>
     public const long Text = 8 * Mebibyte;
 
+    /// <summary>
+    /// A manifest of the content, read into memory: the version chain, a patch list, the map of assets to archives. A
+    /// game of a million files fits, each in a record of up to 268 bytes: a patch list's record takes about 90 to 140
+    /// bytes, and an entry of the map about 45.
+    /// </summary>
+    public const long Manifest = 256 * Mebibyte;
+
     /// <summary>A picture or a sound, read into memory and decoded there.</summary>
     public const long Media = 128 * Mebibyte;
 

@@ -12,7 +12,12 @@ namespace BuildTool;
 /// </summary>
 internal sealed class RecordReader(IParser parser, DocumentBudget budget)
 {
-    private readonly Dictionary<AnchorName, (object? Value, Shape Shape, long Nodes)> anchors = [];
+    private readonly Dictionary<AnchorName, (object? Value, Shape Shape, long Nodes, int Levels)> anchors = [];
+
+    // The nodes that the document stands for so far, aliases followed, which the budget counts with their levels; and
+    // the levels of aliases, one within another, in the value being read.
+    private long nodes;
+    private int aliasLevels;
 
     /// <summary>The record of a document, or null for an empty one. Throws at whatever does not fit.</summary>
     public static T? Read<T>(string yaml)
@@ -23,7 +28,7 @@ internal sealed class RecordReader(IParser parser, DocumentBudget budget)
         if (!parser.TryConsume<DocumentStart>(out _))
             return null;
 
-        var record = new RecordReader(parser, new DocumentBudget(yaml)).ReadValue(Shape.Of(typeof(T)));
+        var record = new RecordReader(parser, DocumentBudget.OfManifest(yaml)).ReadValue(Shape.Of(typeof(T)));
         parser.Consume<DocumentEnd>();
         parser.Consume<StreamEnd>();
         return (T?)record;
@@ -43,11 +48,15 @@ internal sealed class RecordReader(IParser parser, DocumentBudget budget)
                 throw Fault(alias, $"No {shape.Type.Name} is anchored as {alias.Value}.");
 
             // The alias shares its record, but whoever walks or writes the record meets it as often as it is named.
-            Spend(alias, anchored.Nodes);
+            if (!budget.SpendAlias(anchored.Nodes, anchored.Levels))
+                throw Refused(alias);
+            nodes += anchored.Nodes;
+            aliasLevels = Math.Max(aliasLevels, anchored.Levels + 1);
             return anchored.Value;
         }
 
-        var spent = budget.Spent;
+        var (nodesBefore, outerLevels) = (nodes, aliasLevels);
+        aliasLevels = 0;
         var start = parser.Consume<NodeEvent>();
         Spend(start, 1);
         var value = start switch
@@ -61,15 +70,19 @@ internal sealed class RecordReader(IParser parser, DocumentBudget budget)
             _ => throw Fault(start, $"This is no {shape.Type.Name}."),
         };
         if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = (value, shape, budget.Spent - spent);
+            anchors[start.Anchor] = (value, shape, nodes - nodesBefore, aliasLevels);
+        aliasLevels = Math.Max(outerLevels, aliasLevels);
         return value;
     }
 
-    private void Spend(ParsingEvent where, long nodes)
+    private void Spend(ParsingEvent where, long count)
     {
-        if (!budget.Spend(nodes))
-            throw Fault(where, $"Refused, since {budget.Refusal}.");
+        nodes += count;
+        if (!budget.Spend(count))
+            throw Refused(where);
     }
+
+    private YamlException Refused(ParsingEvent where) => Fault(where, $"Refused, since {budget.Refusal}.");
 
     private IList ReadList(Shape shape)
     {

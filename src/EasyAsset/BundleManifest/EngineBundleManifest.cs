@@ -9,10 +9,14 @@ namespace EasyAsset;
 public class EngineBundleManifest : IBundleManifest
 {
     private const string MapFile = "reflection_manifest.yaml";
+    private const int NearKeysKept = 1024;
     private static readonly TimeSpan MapTimeLimit = TimeSpan.FromSeconds(5);
 
     private ArchiveManifest? manifest;
     private AssetsManifest? reflectionManifest;
+
+    // The near key of each key asked for in vain, or null for none: finding it reads every key of the map.
+    private Dictionary<string, string?> nearKeys = [];
     private string bundlePath = "";
 
     /// <inheritdoc/>
@@ -61,13 +65,23 @@ public class EngineBundleManifest : IBundleManifest
         return LoadMap();
     }
 
-    /// <inheritdoc/>
-    public (string?, Error?) FindBundle(string assetName) =>
-        Arguments.Lack($"{nameof(EngineBundleManifest)}::{nameof(FindBundle)}", assetName)
-            ? (null, new Error("[engineBundlemanifest.FindBundle] not find Bundle, path: null"))
-            : reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName
-            ? (bundleName, null)
-            : (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
+    /// <summary>
+    /// The archive that holds the asset of a key. For a key that the map lacks, the error is returned for the caller to
+    /// log; only the map knows what else the key may have meant, so the line that says so is logged here, as a warning.
+    /// </summary>
+    public (string?, Error?) FindBundle(string assetName)
+    {
+        if (Arguments.Lack($"{nameof(EngineBundleManifest)}::{nameof(FindBundle)}", assetName))
+            return (null, new Error("[engineBundlemanifest.FindBundle] not find Bundle, path: null"));
+        if (reflectionManifest?.Assets.GetValueOrDefault(assetName) is { } bundleName)
+            return (bundleName, null);
+
+        Log.Warning($"[EngineBundleManifest.FindBundle] The key {Log.Excerpt(assetName)} is in no archive's map"
+            + (reflectionManifest is null ? ": none has been loaded."
+                : NearKey(assetName, reflectionManifest) is { } near ? $"; did you mean {Log.Excerpt(near)}?"
+                : "."));
+        return (null, new Error($"[engineBundlemanifest.FindBundle] not find Bundle, path: {assetName}"));
+    }
 
     /// <inheritdoc/>
     public string[] GetDependencies(string bundleName) =>
@@ -92,23 +106,35 @@ public class EngineBundleManifest : IBundleManifest
         var map = UnixPath.Combine(bundlePath, MapFile);
         if (ContentFiles.Patched(map) is { } patched)
         {
-            // A patch file may be far longer than a text that is read whole into memory.
+            // A patch file may be far longer than a manifest that is read whole into memory.
             var length = new FileInfo(patched).Length;
-            return length <= AnswerLimits.Text
+            return length <= AnswerLimits.Manifest
                 ? ParseMap(File.ReadAllText(patched), patched)
                 : Failure.Logged(
-                    $"加载清单失败：The map passes its limit of {AnswerLimits.Describe(AnswerLimits.Text)}: it is "
+                    $"加载清单失败：The map passes its limit of {AnswerLimits.Describe(AnswerLimits.Manifest)}: it is "
                     + $"{AnswerLimits.Describe(length)} long. path: {patched}");
         }
 
         using var request = WebRequest.Get(ContentFiles.ToUrl(ContentFiles.Shipped(map)));
         request.TimeLimit = MapTimeLimit;
+        request.MaxLength = AnswerLimits.Manifest;
         request.SendAndWait();
         return request.Succeeded ? ParseMap(request.Text, request.Url) : Failure.Logged($"加载清单失败：{request.Error}");
     }
 
+    private string? NearKey(string key, AssetsManifest map)
+    {
+        if (nearKeys.TryGetValue(key, out var near))
+            return near;
+
+        if (nearKeys.Count == NearKeysKept)
+            nearKeys.Clear();
+        return nearKeys[key] = Spelling.Nearest(key, map.Assets.Keys, static each => each);
+    }
+
     private Error? ParseMap(string yaml, string origin)
     {
+        nearKeys = [];
         (reflectionManifest, var error) = AssetsManifest.StringConvert(yaml);
         return error is null ? null : new Error($"加载清单失败：{error} path: {origin}");
     }

@@ -33,8 +33,10 @@ internal sealed class PatchPlan(
 
         if (list is not null)
         {
-            foreach (var file in select(list))
-                files[file!.name!] = file;
+            // A large game's list takes longer to merge than a frame may last. The worker has the map to itself until
+            // the merge ends, and what is chosen is chosen here, where the caller's choice may be read.
+            var chosen = select(list).ToArray();
+            yield return Wait.For(Task.Run(() => Array.ForEach(chosen, file => files[file!.name!] = file)));
         }
         else if (pathVersion != "")
         {

@@ -4,7 +4,7 @@ using Foyer.Engine;
 
 namespace EasyAsset;
 
-/// <summary>Fetches a manifest and parses it, all of it on a worker.</summary>
+/// <summary>Fetches a manifest and parses it, all of it on a worker. It may be as long as a manifest may be.</summary>
 internal static class RemoteManifest
 {
     /// <summary>
@@ -19,7 +19,7 @@ internal static class RemoteManifest
         return Task.Run<(Download, T?)>(async () =>
         {
             using var body = new MemoryStream();
-            var download = await downloader.Get(url, body.Write, CancellationToken.None);
+            var download = await downloader.Get(url, body.Write, CancellationToken.None, AnswerLimits.Manifest);
             if (!download.Succeeded)
                 return (download, null);
 

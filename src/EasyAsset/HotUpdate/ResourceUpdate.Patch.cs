@@ -120,7 +120,11 @@ public partial class ResourceUpdate
         yield return Wait.For(CheckForResume(copyPath, installed));
         yield return Wait.For(CheckForResume(downPath, staged));
 
-        var missing = files.Keys.Where(name => !installed.ContainsKey(name) && !staged.ContainsKey(name)).ToList();
+        // A large game's files take longer to go through than a frame may last.
+        var listing = Task.Run(() =>
+            files.Keys.Where(name => !installed.ContainsKey(name) && !staged.ContainsKey(name)).ToList());
+        yield return Wait.For(listing);
+        var missing = listing.Result;
         var transfer = new PatchTransfer(PatchRoot, downPath, copyPath, staged);
         BeginStage("资源更新", missing.Count);
         foreach (var (index, name) in missing.Index())

@@ -214,7 +214,7 @@ public sealed class PatchTests : PatchFixture
 
         Assert.Equal((true, "B", null), (HasLaunched, Stored("bundles/b"), Stored("version")));
         Assert.Equal(
-            [$"DownManifest Error  path:{Server.Url}{ListPath("2")}", "The answer passes its limit of 8 MiB."],
+            [$"DownManifest Error  path:{Server.Url}{ListPath("2")}", "The answer passes its limit of 256 MiB."],
             Game.Log.Failures);
     }
 

@@ -36,8 +36,39 @@ public sealed class BundleManifestTests : IDisposable
         game.Data.Write(Map, "Unknown: 1");
         AssertFailure("加载清单失败：[AssetsManifest::Load]");
         using (var map = File.Create(game.Data[Map]))
-            map.SetLength(AnswerLimits.Text + 1);
-        AssertFailure("加载清单失败：The map passes its limit of 8 MiB: it is 8,388,609 bytes long.");
+            map.SetLength(AnswerLimits.Manifest + 1);
+        AssertFailure("加载清单失败：The map passes its limit of 256 MiB: it is 268,435,457 bytes long.");
+    }
+
+    [Theory]
+    [InlineData("ui/Icons/sword.png", "; did you mean ui/icons/sword.png?")]
+    [InlineData("ui/icons/swrod.png", "; did you mean ui/icons/sword.png?")]
+    [InlineData("ui/icons/shield.png", "; did you mean ui/icons/shield_01.png?")]
+    [InlineData("Mian", "; did you mean Main?")]
+    [InlineData("sfx/thunder.ogg", ".")]
+    [InlineData("snu", ".")]
+    public void A_key_that_is_not_in_the_map_is_named_with_a_near_one(string key, string hint)
+    {
+        game.Data.WriteArchive("bundles/bundles", writer => writer.Add(new ArchiveManifest()));
+        game.Data.Write(Map, "Assets: { Main: main, ui/icons/sword.png: ui, ui/icons/shield_01.png: ui, a: a }");
+        Assert.Null(manifest.Load("bundles/bundles", "bundles"));
+        game.Log.Clear();
+
+        var (bundle, error) = manifest.FindBundle(key);
+        Assert.Equal((null, $"[engineBundlemanifest.FindBundle] not find Bundle, path: {key}"), (bundle, (string?)error));
+        Assert.Equal(
+            [$"WARN [EngineBundleManifest.FindBundle] The key {key} is in no archive's map{hint}"], game.Log.Lines);
+    }
+
+    [Fact]
+    public void A_key_asked_of_a_manifest_that_has_no_map_says_so_and_is_quoted_as_an_excerpt()
+    {
+        var key = new string('k', 2 * Log.ExcerptLength);
+
+        Assert.Null(manifest.FindBundle(key).Item1);
+        Assert.Equal(
+            [$"WARN [EngineBundleManifest.FindBundle] The key {Log.Excerpt(key)} is in no archive's map: none has been loaded."],
+            game.Log.Lines);
     }
 
     public void Dispose() => game.Dispose();
