@@ -9,8 +9,6 @@ public partial class AssetBundleLoader
 {
     private const string CheckTheFile = "Please check is the path correct or bundle file is valid! Dump: manifestPath=";
 
-    private readonly Dictionary<string, Archive> assetBundleCache = [];
-    private readonly Dictionary<string, Archive> assetBundleCacheTemp = [];
     private readonly Dictionary<string, Task<Archive?>> openings = [];
 
     /// <summary>Opens the archive of an asset key, after its dependencies. A missing dependency only warns.</summary>

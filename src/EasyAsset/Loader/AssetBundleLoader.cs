@@ -9,10 +9,15 @@ public partial class AssetBundleLoader : IAssetLoader
 {
     private const string NoManifest = "[AssetBundleLoader.Load] manifest is null! Need call UseManifest before Load!";
 
-    // By lower-cased key. An entry is never replaced, not even an empty one.
-    private readonly Dictionary<string, Asset?> assetCache = [];
     private IBundleManifest? manifest;
     private Behaviour? host;
+
+    // Archives that stay open until all are unloaded, and those that the manifest lets close one by one.
+    private readonly Dictionary<string, Archive> assetBundleCache = [];
+    private readonly Dictionary<string, Archive> assetBundleCacheTemp = [];
+
+    // By lower-cased key. An entry is never replaced, not even an empty one.
+    private readonly Dictionary<string, Asset?> assetCache = [];
 
     /// <inheritdoc/>
     /// <remarks>

@@ -58,8 +58,9 @@ public class AssetDatabaseLoader : IAssetLoader
             return;
         }
 
-        // The host is UseManifest's argument, which takes a null one as it stands.
-        Error error = Arguments.Refuse($"{nameof(AssetDatabaseLoader)}.{nameof(LoadSceneAsync)}", nameof(host));
+        // The host is UseManifest's argument, which takes a null one as it stands: the line says where it comes from.
+        Error error = Arguments.Refuse(
+            $"{nameof(AssetDatabaseLoader)}.{nameof(LoadSceneAsync)}", $"the host given to {nameof(UseManifest)}");
         onLoadComplete?.Invoke(error);
     }
 

@@ -51,7 +51,7 @@ public sealed class AssetDatabaseLoaderTests : IDisposable
         loader.LoadSceneAsync("Cellar", results.Add, SceneLoadMode.Additive);
 
         var line = Assert.Single(host.Log.Failures);
-        Assert.Equal("[AssetDatabaseLoader.LoadSceneAsync] host is null; nothing was done.", line);
+        Assert.Equal("[AssetDatabaseLoader.LoadSceneAsync] the host given to UseManifest is null; nothing was done.", line);
         Assert.Equal(line, Assert.Single(results)!.Message);
     }
 
