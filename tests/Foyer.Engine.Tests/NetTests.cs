@@ -153,6 +153,14 @@ public sealed class NetTests : IDisposable
                 + "that leads to it. Name there the PEM file of its root, relative to the installation.",
             Assert.Single(host.Log.At(LogLevel.Warning)));
 
+        var named = new Dictionary<string, string> { ["trustedCertificate"] = "a.pem" };
+        Restart(options => options with { TrustedRoots = [server.Certificate], Settings = named });
+        Sent(WebRequest.Get(other.Url));
+        Assert.Equal(
+            $"{Untrusted}the file that \"trustedCertificate\" names in the installation's settings.json, a.pem, "
+                + "holds no root that leads to it. Name there the PEM file of its root, relative to the installation.",
+            Assert.Single(host.Log.At(LogLevel.Warning)));
+
         Restart(options => options);
         Sent(WebRequest.Get(other.Url));
         Assert.Equal(

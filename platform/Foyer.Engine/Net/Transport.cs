@@ -12,6 +12,9 @@ internal sealed class Transport : EngineService, IDisposable
 
     private readonly CancellationTokenSource shutdown = new();
     private readonly CancellationToken shuttingDown;
+    // The installation's setting that names the roots to trust beside the system's.
+    private const string TrustSetting = "trustedCertificate";
+
     private readonly HttpClient client;
     private readonly TimeSpan connectLimit;
     private int isDisposed;
@@ -22,7 +25,7 @@ internal sealed class Transport : EngineService, IDisposable
         (connectLimit, WaitLimit, shuttingDown) = (options.ConnectLimit, options.WaitLimit, shutdown.Token);
         var handler = new SocketsHttpHandler { ConnectTimeout = connectLimit, UseCookies = false };
         handler.SslOptions.RemoteCertificateValidationCallback = (sender, certificate, chain, errors) =>
-            Refusal(options.TrustedRoots, (sender as SslStream)?.TargetHostName, certificate, chain, errors) is { } why
+            Refusal(options, (sender as SslStream)?.TargetHostName, certificate, chain, errors) is { } why
                 ? throw Refused(why)
                 : true;
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -97,9 +100,9 @@ internal sealed class Transport : EngineService, IDisposable
     /// when no root that is trusted leads to it.
     /// </summary>
     private static (string Why, string? Advice)? Refusal(
-        X509Certificate2Collection roots, string? host, X509Certificate? certificate, X509Chain? chain,
-        SslPolicyErrors errors)
+        HostOptions options, string? host, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
+        var roots = options.TrustedRoots;
         if (errors.HasFlag(SslPolicyErrors.RemoteCertificateNotAvailable) || certificate is not X509Certificate2 leaf)
             return ("The server showed no certificate.", null);
 
@@ -111,7 +114,8 @@ internal sealed class Transport : EngineService, IDisposable
         if (faults.Length == 0)
             return null;
 
-        var advice = untrusted ? TrustAdvice(host, roots.Count > 0) : null;
+        var rootsFile = roots.Count > 0 ? options.Settings.GetValueOrDefault(TrustSetting) ?? "" : null;
+        var advice = untrusted ? TrustAdvice(host, rootsFile) : null;
         return ($"The server's certificate {string.Join(", and ", faults)}.", advice);
     }
 
@@ -119,12 +123,16 @@ internal sealed class Transport : EngineService, IDisposable
     /// How the client's installation comes to trust a server that no trusted root leads to. It is logged before the
     /// request fails, and so reads on its own.
     /// </summary>
-    private static string TrustAdvice(string? host, bool hasRoots) =>
-        $"The certificate of {host} is not trusted: " + (hasRoots
-            ? "the file that \"trustedCertificate\" names in the installation's settings.json holds no root that "
-                + "leads to it. Name there the PEM file of its root, relative to the installation."
-            : "to trust it, set \"trustedCertificate\" in the installation's settings.json to the PEM file of its "
-                + "root, relative to the installation.");
+    /// <param name="host">The server's host name.</param>
+    /// <param name="rootsFile">The file of the roots, "" when it is not known; null when none is trusted.</param>
+    private static string TrustAdvice(string? host, string? rootsFile) =>
+        $"The certificate of {host} is not trusted: " + (rootsFile is null
+            ? $"to trust it, set \"{TrustSetting}\" in the installation's settings.json to the PEM file of its root, "
+                + "relative to the installation."
+            : $"the file that \"{TrustSetting}\" names in the installation's settings.json"
+                + (rootsFile.Length > 0 ? $", {rootsFile}," : "")
+                + " holds no root that leads to it. Name there the PEM file of its root, relative to the "
+                + "installation.");
 
     /// <summary>Checks the chain once more, by the same rules, against other roots than the system's.</summary>
     private static bool LeadsTo(X509Certificate2Collection roots, X509Certificate2 leaf, X509Chain? chain)
