@@ -89,6 +89,50 @@ public sealed class AwaitTests : IDisposable
     }
 
     [Fact]
+    public void What_a_delayed_call_awaits_comes_back_as_its_behaviours_and_is_dropped_once_it_is_destroyed()
+    {
+        var release = new TaskCompletionSource();
+        var kept = TestHost.Spawn<Postponed>(it => it.Release = release.Task);
+        var gone = TestHost.Spawn<Postponed>(it => (it.Release, it.Fails) = (release.Task, true));
+        kept.CallLater(nameof(Postponed.Later), 0);
+        gone.CallLater(nameof(Postponed.Later), 0);
+        host.Step();
+        gone.SceneObject.DestroyNow();
+
+        Workers.Run(release.SetResult);
+        host.RunUntil(() => kept.HasResumed);
+        host.Step();
+
+        Assert.False(gone.HasResumed);
+        var dropped = Assert.Single(host.Log.Entries);
+        Assert.Equal((LogLevel.Warning, gone), (dropped.Level, dropped.Context));
+    }
+
+    [Fact]
+    public void Work_that_ends_the_host_in_its_turn_is_not_run_again_nor_is_the_work_before_it()
+    {
+        host.Step();
+        var context = SynchronizationContext.Current!;
+        var runs = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        context.Post(_ => runs.Enqueue("before"), null);
+        context.Post(
+            _ =>
+            {
+                runs.Enqueue("ending");
+                host.Engine.Dispose();
+            },
+            null);
+        context.Post(_ => runs.Enqueue("after"), null);
+
+        host.Engine.RunFrame();
+
+        // What follows the end is handed on to the thread's earlier context, or to the pool.
+        Patience.Until(() => runs.Count >= 3, "The work after the end never ran.");
+        Thread.Sleep(50);
+        Assert.Equal(["before", "ending", "after"], runs);
+    }
+
+    [Fact]
     public void Another_thread_may_send_work_to_the_frame_and_is_told_when_no_frame_takes_it()
     {
         // The test runner sets a context of its own around the test, and the host's own is back with the first frame.
@@ -189,6 +233,23 @@ public sealed class AwaitTests : IDisposable
         {
             await Release;
             HasResumed = true;
+        }
+    }
+
+    private sealed class Postponed : Behaviour
+    {
+        public Task Release { get; set; } = Task.CompletedTask;
+
+        public bool Fails { get; set; }
+
+        public bool HasResumed { get; private set; }
+
+        public async void Later()
+        {
+            await Release;
+            HasResumed = true;
+            if (Fails)
+                throw new InvalidOperationException("thrown after a delayed call's await");
         }
     }
 
