@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
 namespace Foyer.Engine.Tests;
 
 /// <summary>Game code that awaits, as C# is written: what follows an await runs on the main thread, in a later frame.</summary>
@@ -113,7 +116,7 @@ public sealed class AwaitTests : IDisposable
     {
         host.Step();
         var context = SynchronizationContext.Current!;
-        var runs = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var runs = new ConcurrentQueue<string>();
         context.Post(_ => runs.Enqueue("before"), null);
         context.Post(
             _ =>
@@ -130,6 +133,30 @@ public sealed class AwaitTests : IDisposable
         Patience.Until(() => runs.Count >= 3, "The work after the end never ran.");
         Thread.Sleep(50);
         Assert.Equal(["before", "ending", "after"], runs);
+    }
+
+    [Fact]
+    public void What_an_async_per_frame_call_throws_once_the_host_has_ended_is_logged_not_thrown_where_nothing_catches()
+    {
+        host.Engine.Dispose();
+        StarvedPool.OnOwnThread(static () =>
+        {
+            // The thread's own context, which takes what the host hands on once it has ended.
+            var earlier = new Recorder();
+            SynchronizationContext.SetSynchronizationContext(earlier);
+            var release = new TaskCompletionSource();
+            using var ended = new TestHost();
+            TestHost.Spawn<Outliving>(it => it.Release = release.Task);
+            ended.Step();
+            ended.Engine.Dispose();
+
+            release.SetResult();
+            var isThrown = () => earlier.Handed.Any(static state => state is ExceptionDispatchInfo);
+            Patience.Until(() => ended.Log.Failures.Length > 0 || isThrown(), "The failure went nowhere.");
+
+            Assert.Contains("No host is running", Assert.Single(ended.Log.Failures), StringComparison.Ordinal);
+            Assert.False(isThrown());
+        });
     }
 
     [Fact]
@@ -233,6 +260,37 @@ public sealed class AwaitTests : IDisposable
         {
             await Release;
             HasResumed = true;
+        }
+    }
+
+    /// <summary>Runs what it is handed on the pool, as the default context does, and keeps what it is handed.</summary>
+    private sealed class Recorder : SynchronizationContext
+    {
+        public ConcurrentQueue<object?> Handed { get; } = new();
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Handed.Enqueue(state);
+
+            // A failure thrown on the pool would end the test's process.
+            if (state is not ExceptionDispatchInfo)
+                base.Post(d, state);
+        }
+    }
+
+    private sealed class Outliving : Behaviour
+    {
+        private bool hasBegun;
+
+        public Task Release { get; set; } = Task.CompletedTask;
+
+        protected override async void OnFrame()
+        {
+            if (hasBegun)
+                return;
+            hasBegun = true;
+            await Release;
+            GameTime.Scale = 2;
         }
     }
 

@@ -167,9 +167,13 @@ internal sealed class Continuations
     private void PassOn(MainThreadContext context, SendOrPostCallback callback, object? state)
     {
         // The run is over and its objects destroyed, so a behaviour's work has no place to run; code that no behaviour
-        // owns, such as a test's own, goes on where it would have gone without the host.
+        // owns, such as a test's own, goes on where it would have gone without the host. But what an async void method
+        // of the frame's left to throw is logged: thrown on the pool, where nothing catches it, it would end the
+        // process.
         if (context.Owner is { } owner)
             Drop(owner, state, quietly: true);
+        else if (state is ExceptionDispatchInfo failure)
+            Log.Exception(failure.SourceException);
         else
             context.PostBeyond(earlier, callback, state);
     }
