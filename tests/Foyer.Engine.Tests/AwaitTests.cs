@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
 namespace Foyer.Engine.Tests;
 
 /// <summary>Game code that awaits, as C# is written: what follows an await runs on the main thread, in a later frame.</summary>
@@ -86,6 +89,74 @@ public sealed class AwaitTests : IDisposable
         var failure = Assert.Single(host.Log.Entries, static entry => entry.Level >= LogLevel.Error);
         Assert.Same(mourner, failure.Context);
         Assert.Contains("InvalidOperationException: thrown as it was destroyed", failure.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void What_a_delayed_call_awaits_comes_back_as_its_behaviours_and_is_dropped_once_it_is_destroyed()
+    {
+        var release = new TaskCompletionSource();
+        var kept = TestHost.Spawn<Postponed>(it => it.Release = release.Task);
+        var gone = TestHost.Spawn<Postponed>(it => (it.Release, it.Fails) = (release.Task, true));
+        kept.CallLater(nameof(Postponed.Later), 0);
+        gone.CallLater(nameof(Postponed.Later), 0);
+        host.Step();
+        gone.SceneObject.DestroyNow();
+
+        Workers.Run(release.SetResult);
+        host.RunUntil(() => kept.HasResumed);
+        host.Step();
+
+        Assert.False(gone.HasResumed);
+        var dropped = Assert.Single(host.Log.Entries);
+        Assert.Equal((LogLevel.Warning, gone), (dropped.Level, dropped.Context));
+    }
+
+    [Fact]
+    public void Work_that_ends_the_host_in_its_turn_is_not_run_again_nor_is_the_work_before_it()
+    {
+        host.Step();
+        var context = SynchronizationContext.Current!;
+        var runs = new ConcurrentQueue<string>();
+        context.Post(_ => runs.Enqueue("before"), null);
+        context.Post(
+            _ =>
+            {
+                runs.Enqueue("ending");
+                host.Engine.Dispose();
+            },
+            null);
+        context.Post(_ => runs.Enqueue("after"), null);
+
+        host.Engine.RunFrame();
+
+        // What follows the end is handed on to the thread's earlier context, or to the pool.
+        Patience.Until(() => runs.Count >= 3, "The work after the end never ran.");
+        Thread.Sleep(50);
+        Assert.Equal(["before", "ending", "after"], runs);
+    }
+
+    [Fact]
+    public void What_an_async_per_frame_call_throws_once_the_host_has_ended_is_logged_not_thrown_where_nothing_catches()
+    {
+        host.Engine.Dispose();
+        StarvedPool.OnOwnThread(static () =>
+        {
+            // The thread's own context, which takes what the host hands on once it has ended.
+            var earlier = new Recorder();
+            SynchronizationContext.SetSynchronizationContext(earlier);
+            var release = new TaskCompletionSource();
+            using var ended = new TestHost();
+            TestHost.Spawn<Outliving>(it => it.Release = release.Task);
+            ended.Step();
+            ended.Engine.Dispose();
+
+            release.SetResult();
+            var isThrown = () => earlier.Handed.Any(static state => state is ExceptionDispatchInfo);
+            Patience.Until(() => ended.Log.Failures.Length > 0 || isThrown(), "The failure went nowhere.");
+
+            Assert.Contains("No host is running", Assert.Single(ended.Log.Failures), StringComparison.Ordinal);
+            Assert.False(isThrown());
+        });
     }
 
     [Fact]
@@ -189,6 +260,54 @@ public sealed class AwaitTests : IDisposable
         {
             await Release;
             HasResumed = true;
+        }
+    }
+
+    /// <summary>Runs what it is handed on the pool, as the default context does, and keeps what it is handed.</summary>
+    private sealed class Recorder : SynchronizationContext
+    {
+        public ConcurrentQueue<object?> Handed { get; } = new();
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Handed.Enqueue(state);
+
+            // A failure thrown on the pool would end the test's process.
+            if (state is not ExceptionDispatchInfo)
+                base.Post(d, state);
+        }
+    }
+
+    private sealed class Outliving : Behaviour
+    {
+        private bool hasBegun;
+
+        public Task Release { get; set; } = Task.CompletedTask;
+
+        protected override async void OnFrame()
+        {
+            if (hasBegun)
+                return;
+            hasBegun = true;
+            await Release;
+            GameTime.Scale = 2;
+        }
+    }
+
+    private sealed class Postponed : Behaviour
+    {
+        public Task Release { get; set; } = Task.CompletedTask;
+
+        public bool Fails { get; set; }
+
+        public bool HasResumed { get; private set; }
+
+        public async void Later()
+        {
+            await Release;
+            HasResumed = true;
+            if (Fails)
+                throw new InvalidOperationException("thrown after a delayed call's await");
         }
     }
 

@@ -16,6 +16,9 @@ internal sealed class Continuations
     private readonly TimeSpan sendLimit;
     private List<Entry> incoming = [];
     private List<Entry> due = [];
+
+    // How many of the due have been begun: the work that the host's end finds still due is the rest of them.
+    private int begun;
     private SynchronizationContext? earlier;
     private bool isInstalled;
     private bool isEnded;
@@ -60,9 +63,9 @@ internal sealed class Continuations
     /// <summary>Runs the work taken for this frame, each in the context it was queued through.</summary>
     public void RunDue()
     {
-        for (var i = 0; i < due.Count; i++)
+        for (begun = 0; begun < due.Count;)
         {
-            var (context, callback, state) = due[i];
+            var (context, callback, state) = due[begun++];
             try
             {
                 RunIn(context, callback, state);
@@ -75,6 +78,7 @@ internal sealed class Continuations
         }
 
         due.Clear();
+        begun = 0;
     }
 
     public void Post(MainThreadContext context, SendOrPostCallback callback, object? state)
@@ -108,7 +112,8 @@ internal sealed class Continuations
     /// <summary>
     /// Ends the queue with its host, and makes the context that the host replaced current again. Work that a behaviour
     /// owns is dropped from now on, its behaviour being destroyed; other work, whether still queued or queued later,
-    /// goes to that context, or to the thread pool.
+    /// goes to that context, or to the thread pool. Work of this frame's turn that has begun, and may be what ends the
+    /// host, is not handed on again.
     /// </summary>
     public void End()
     {
@@ -116,8 +121,8 @@ internal sealed class Continuations
         lock (gate)
         {
             isEnded = true;
-            left = [.. due, .. incoming];
-            (incoming, due) = ([], []);
+            left = [.. due[begun..], .. incoming];
+            (incoming, due, begun) = ([], [], 0);
         }
 
         if (SynchronizationContext.Current is MainThreadContext)
@@ -162,9 +167,13 @@ internal sealed class Continuations
     private void PassOn(MainThreadContext context, SendOrPostCallback callback, object? state)
     {
         // The run is over and its objects destroyed, so a behaviour's work has no place to run; code that no behaviour
-        // owns, such as a test's own, goes on where it would have gone without the host.
+        // owns, such as a test's own, goes on where it would have gone without the host. But what an async void method
+        // of the frame's left to throw is logged: thrown on the pool, where nothing catches it, it would end the
+        // process.
         if (context.Owner is { } owner)
             Drop(owner, state, quietly: true);
+        else if (state is ExceptionDispatchInfo failure)
+            Log.Exception(failure.SourceException);
         else
             context.PostBeyond(earlier, callback, state);
     }

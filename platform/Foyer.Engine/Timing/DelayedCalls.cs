@@ -32,7 +32,7 @@ internal sealed class DelayedCalls(FrameClock clock)
         }
 
         foreach (var call in due)
-            Guard.Run(call, static call => call.Run());
+            call.Run();
         due.Clear();
     }
 
@@ -116,12 +116,17 @@ internal sealed class DelayedCalls(FrameClock clock)
                 calls.Remove(this);
         }
 
+        /// <summary>
+        /// Calls the method with its behaviour's own context current, as the engine's other calls of a behaviour that
+        /// come once: what it awaits comes back as the behaviour's, and is dropped if the behaviour is destroyed
+        /// meanwhile. A failure is logged against the behaviour.
+        /// </summary>
         public void Run()
         {
             var receiver = target;
             target = null;
             if (receiver.Exists())
-                method.Call(receiver, null);
+                Guard.RunAs(receiver, (method, receiver), static it => it.method.Call(it.receiver, null));
         }
     }
 }
