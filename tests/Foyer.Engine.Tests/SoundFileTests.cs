@@ -152,6 +152,21 @@ public sealed class SoundFileTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_of_more_than_two_channels_is_mixed_into_one_array_of_what_is_heard()
+    {
+        // A minute of 5.1, whose six channels would take three times what the stereo clip holds.
+        var file = Tone.Wav(Surround, seconds: 60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = AudioClip.Decode(file);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var stereo = (long)clip.Samples * 2 * sizeof(float);
+        Assert.InRange(allocated, stereo, stereo * 13 / 10);
+        Assert.Equal((2, 60), (clip.Channels, (int)Math.Round(clip.Length)));
+    }
+
+    [Fact]
     public void A_wav_whose_writer_could_not_go_back_to_its_sizes_reaches_to_its_end()
     {
         // What a decoder writes into a pipe: the sizes of the whole and of the data are left at their largest.

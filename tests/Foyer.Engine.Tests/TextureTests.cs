@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -37,6 +38,24 @@ public sealed class TextureTests : IDisposable
         var failures = host.Log.Failures;
         Assert.Equal(cases.Length, failures.Length);
         Assert.All(cases.Zip(failures), it => Assert.Matches($"{it.First.File}.*{it.First.Reason}", it.Second));
+    }
+
+    [Fact]
+    public void A_refusal_names_the_bounds_in_the_same_words_in_any_culture()
+    {
+        host.Install.Write("Resources/huge.png", Png(16_384, 8_193, length: 20_000));
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Null(Resources.Load<Texture>("huge"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.EndsWith("at most 16,384 pixels a side and 2^26 in all (8,192 by 8,192)", Assert.Single(host.Log.Failures));
     }
 
     [Fact]

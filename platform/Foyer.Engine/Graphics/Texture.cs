@@ -51,9 +51,11 @@ public class Texture : Asset
     /// <summary>The sprite that shows all of this texture.</summary>
     public Sprite WholeSprite => field ??= new Sprite { Name = Name, Texture = this };
 
-    /// <summary>The bounds of a picture's size, as a refusal names them.</summary>
-    internal static string Bounds { get; } = $"at most {LongestSide:N0} pixels a side and 2^{MostPixelsPower} in all "
-        + $"({MathF.Sqrt(MostPixels):N0} by {MathF.Sqrt(MostPixels):N0})";
+    /// <summary>The bounds of a picture's size, as a refusal names them, in the same words whatever the culture.</summary>
+    internal static string Bounds => FormattableString.Invariant(
+        $"at most {LongestSide:N0} pixels a side and 2^{MostPixelsPower} in all ({MostSide:N0} by {MostSide:N0})");
+
+    private static int MostSide => 1 << (MostPixelsPower / 2);
 
     private PixelRect Whole => new(0, 0, Width, Height);
 
