@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace Foyer.UI.Tests;
 
 public sealed class PictureTests : UITest
 {
     private const string Limits = "at most 16,384 pixels a side and 2^26 in all (8,192 by 8,192)";
 
-    private static string Refused(string pixels, int scale = 1) =>
+    private static string Refused(string pixels, string scale = "1") =>
         $"Cannot paint a Drawing at {scale} pixels a unit: its {pixels} pixels are more than is painted, {Limits}";
 
     [Fact]
@@ -22,16 +24,26 @@ public sealed class PictureTests : UITest
             Game.Log.Failures);
     }
 
+    /// <summary>The refusal's figures are the same in every culture.</summary>
     [Fact]
     public void A_sheet_that_fits_is_refused_at_a_scale_at_which_it_does_not()
     {
-        Game.Engine.ScreenSize *= 2;
-        var before = GC.GetTotalAllocatedBytes(precise: true);
-        Add<Image>(it => it.Sprite = new Drawing { Sheet = new(5000) });
-        Game.Step(2);
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Game.Engine.ScreenSize *= 1.5f;
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            Add<Image>(it => it.Sprite = new Drawing { Sheet = new(6000) });
+            Game.Step(2);
 
-        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 16 << 20);
-        Assert.Equal([Refused("10000 by 10000", scale: 2)], Game.Log.Failures);
+            Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 16 << 20);
+            Assert.Equal([Refused("9000 by 9000", scale: "1.5")], Game.Log.Failures);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -127,7 +127,8 @@ public abstract class PaintedSprite : Sprite
         var size = SizeAt(scale);
         if (!IsPaintable(size))
         {
-            Log.Error($"Cannot paint a {GetType().Name} at {scale} pixels a unit: its {size.X} by {size.Y} pixels "
+            Log.Error(FormattableString.Invariant(
+                $"Cannot paint a {GetType().Name} at {scale} pixels a unit: its {size.X} by {size.Y} pixels ")
                 + $"are more than is painted, {Texture.Bounds}", this);
             return new Sprite();
         }
