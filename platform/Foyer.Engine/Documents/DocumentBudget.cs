@@ -31,6 +31,7 @@ public sealed class DocumentBudget
     public const int DeepestNesting = 2048;
 
     private readonly long rate;
+    private long spent;
 
     /// <summary>The budget of a scene, an exemplar or an asset.</summary>
     public DocumentBudget(string document)
@@ -44,9 +45,6 @@ public sealed class DocumentBudget
     /// <summary>The most nodes that the document may stand for.</summary>
     public long Nodes { get; }
 
-    /// <summary>The nodes counted so far.</summary>
-    public long Spent { get; private set; }
-
     /// <summary>Why a document that passes its budget is refused.</summary>
     public string Refusal => $"the document's aliases make it stand for more than {Nodes} nodes "
         + $"({LeastNodes}, and {rate} a character; an alias of aliases counts once more for each level)";
@@ -59,7 +57,7 @@ public sealed class DocumentBudget
 
     /// <summary>Counts nodes that the document stands for: a node read.</summary>
     /// <returns>False once the count passes the budget.</returns>
-    public bool Spend(long nodes) => (Spent += nodes) <= Nodes;
+    public bool Spend(long nodes) => (spent += nodes) <= Nodes;
 
     /// <summary>
     /// Counts an alias: the nodes that it names, once for itself and once more for each level of aliases among them

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Foyer.Engine;
 
 /// <summary>
@@ -8,10 +6,6 @@ namespace Foyer.Engine;
 /// </summary>
 public static class Application
 {
-    // One token a host, which holds the token and not the other way round: a value kept with a run's token lets an
-    // ended run go.
-    private static readonly ConditionalWeakTable<Host, object> Runs = new();
-
     /// <summary>The installation, read-only.</summary>
     public static string InstallFolder => Host.Running.Options.InstallFolder;
 
@@ -32,7 +26,7 @@ public static class Application
     /// Stands for the run that is going on, on any thread: what is read once a run is kept with it, and read anew when
     /// a later run's token differs.
     /// </summary>
-    public static object Run => Runs.GetValue(Host.Running, static _ => new object());
+    public static object Run => Host.Running.Token;
 
     /// <summary>A setting of the installation, or null. Settings may be secrets: never log one.</summary>
     public static string? Setting(string name) => Host.Running.Options.Settings.GetValueOrDefault(name);

@@ -10,6 +10,10 @@ namespace Foyer.Engine;
 /// </summary>
 internal sealed class Continuations
 {
+    // Where work goes once the host has ended, when the host replaced no context: the plain one, which posts to the
+    // thread pool and sends at once.
+    private static readonly SynchronizationContext Plain = new();
+
     private readonly Lock gate = new();
     private readonly Host host;
     private readonly Action wake;
@@ -106,7 +110,7 @@ internal sealed class Continuations
         else if (context.Owner is { } owner)
             Drop(owner, state, quietly: true);
         else
-            context.SendBeyond(earlier, callback, state);
+            (earlier ?? Plain).Send(callback, state);
     }
 
     /// <summary>
@@ -175,7 +179,7 @@ internal sealed class Continuations
         else if (state is ExceptionDispatchInfo failure)
             Log.Exception(failure.SourceException);
         else
-            context.PostBeyond(earlier, callback, state);
+            (earlier ?? Plain).Post(callback, state);
     }
 
     /// <summary>

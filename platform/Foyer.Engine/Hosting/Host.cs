@@ -45,8 +45,8 @@ public sealed class Host : IDisposable
     public static Host Current => currentHere ?? throw NotHere(current);
 
     /// <summary>
-    /// The running host, seen from any thread: only for what stays fixed during a run, its <see cref="Options"/> and
-    /// the type catalogue (which guards itself), and for <see cref="Quit"/>.
+    /// The running host, seen from any thread: only for what stays fixed during a run, its <see cref="Options"/>, its
+    /// <see cref="Token"/> and the type catalogue (which guards itself), and for <see cref="Quit"/>.
     /// </summary>
     internal static Host Running => current ?? throw NotHere(null);
 
@@ -55,6 +55,12 @@ public sealed class Host : IDisposable
 
     /// <summary>What this host was started with.</summary>
     public HostOptions Options { get; }
+
+    /// <summary>
+    /// Stands for this run in <see cref="Application.Run"/>. The host holds it and not the other way round, so that a
+    /// value kept with it lets an ended run go.
+    /// </summary>
+    internal object Token { get; } = new();
 
     /// <summary>Where a window or a test feeds in what the player does.</summary>
     public InputFeed Input { get; } = new();

@@ -26,22 +26,4 @@ internal sealed class MainThreadContext(Continuations queue, Behaviour? owner) :
         SetSynchronizationContext(context);
         return outer;
     }
-
-    /// <summary>Hands work on to the context that the host replaced, or else to the thread pool, once it has ended.</summary>
-    public void PostBeyond(SynchronizationContext? earlier, SendOrPostCallback d, object? state)
-    {
-        if (earlier is null)
-            base.Post(d, state);
-        else
-            earlier.Post(d, state);
-    }
-
-    /// <summary>Runs work at once, in the context that the host replaced if there was one, once it has ended.</summary>
-    public void SendBeyond(SynchronizationContext? earlier, SendOrPostCallback d, object? state)
-    {
-        if (earlier is null)
-            base.Send(d, state);
-        else
-            earlier.Send(d, state);
-    }
 }

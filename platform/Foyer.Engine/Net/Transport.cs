@@ -10,11 +10,11 @@ internal sealed class Transport : EngineService, IDisposable
 {
     private const HttpRequestError NameResolutionError = HttpRequestError.NameResolutionError;
 
-    private readonly CancellationTokenSource shutdown = new();
-    private readonly CancellationToken shuttingDown;
     // The installation's setting that names the roots to trust beside the system's.
     private const string TrustSetting = "trustedCertificate";
 
+    private readonly CancellationTokenSource shutdown = new();
+    private readonly CancellationToken shuttingDown;
     private readonly HttpClient client;
     private readonly TimeSpan connectLimit;
     private int isDisposed;

@@ -10,9 +10,9 @@ namespace Foyer.Engine;
 internal sealed class NamedMethod
 {
     private readonly MethodInvoker invoker;
-    private readonly bool hasParameter;
 
-    // What the parameter holds: a parameter by reference takes a value of the type it refers to.
+    // What the parameter holds, or null for a method of none: a parameter by reference takes a value of the type it
+    // refers to.
     private readonly Type? accepted;
     private readonly bool takesNull;
 
@@ -23,7 +23,6 @@ internal sealed class NamedMethod
         if (method.GetParameters() is not [{ ParameterType: var type }, ..])
             return;
 
-        hasParameter = true;
         accepted = type.IsByRef ? type.GetElementType()! : type;
         takesNull = !accepted.IsValueType || Nullable.GetUnderlyingType(accepted) is not null;
     }
@@ -35,5 +34,5 @@ internal sealed class NamedMethod
 
     /// <summary>Calls the method on a target, with the argument if it has a parameter and without it if not.</summary>
     public void Call(object target, object? argument) =>
-        _ = hasParameter ? invoker.Invoke(target, argument) : invoker.Invoke(target);
+        _ = accepted is not null ? invoker.Invoke(target, argument) : invoker.Invoke(target);
 }

@@ -116,7 +116,8 @@ public sealed class FrameTask
         Wait = wait;
         SuspendedInFrame = runner.Clock.Frame;
         Due = runner.Clock.After(wait.Delay);
-        if (wait.Subject is Task work)
+        // Work that has ended wakes nobody, and needs no lifetime of the task to be made for it.
+        if (wait.Subject is Task { IsCompleted: false } work)
             runner.WakeAfter(work, Lifetime);
     }
 }

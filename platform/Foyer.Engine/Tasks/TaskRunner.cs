@@ -35,14 +35,11 @@ internal sealed class TaskRunner(FrameClock clock, Action wake)
     }
 
     /// <summary>
-    /// Wakes the host when work ends, unless the task that waits for it ends first: the wait then takes its
-    /// registration off the work, so that work that never ends holds neither the task nor the host.
+    /// Wakes the host when work that is under way ends, unless the task that waits for it ends first: the wait then
+    /// takes its registration off the work, so that work that never ends holds neither the task nor the host.
     /// </summary>
-    public void WakeAfter(Task work, CancellationToken waiter)
-    {
-        if (!work.IsCompleted)
-            work.WaitAsync(waiter).ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(wake);
-    }
+    public void WakeAfter(Task work, CancellationToken waiter) =>
+        work.WaitAsync(waiter).ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(wake);
 
     public void ResumeDue()
     {

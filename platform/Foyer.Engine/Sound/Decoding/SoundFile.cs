@@ -8,7 +8,8 @@ namespace Foyer.Engine;
 /// <summary>Turns the bytes of a sound file into a clip.</summary>
 internal static class SoundFile
 {
-    private const int ChunkSamples = 4096;
+    /// <summary>The samples a channel that a decoder hands over at once.</summary>
+    public const int ChunkSamples = 4096;
 
     /// <summary>
     /// The most values that a clip holds: 512 MiB, or 25 minutes of stereo at 44.1 kHz. A clip is held whole, and a

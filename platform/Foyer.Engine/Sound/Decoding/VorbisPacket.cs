@@ -65,9 +65,6 @@ internal sealed class VorbisPacket(byte[] data, bool isLast) : IPacket
         BitsRead += Math.Clamp(count, 0, BitsRemaining);
     }
 
-    /// <summary>A packet of the same bytes, read up to the same bit, that is read on from there on its own.</summary>
-    public VorbisPacket Copy() => new(data, isLast) { BitsRead = BitsRead, IsShort = IsShort };
-
     public void Reset() => (BitsRead, IsShort) = (0, false);
 
     public void Done()

@@ -8,7 +8,6 @@ internal static class WavFile
     private const int Integers = 1;
     private const int Floats = 3;
     private const int Extensible = 0xFFFE;
-    private const int ChunkSamples = 4096;
 
     // What a writer leaves in the size of the data when it cannot go back to fill it in, as one that writes to a pipe
     // cannot: 2 GiB or 4 GiB, less a byte. A file that claims less than it holds is cut short; one that claims as much
@@ -40,10 +39,10 @@ internal static class WavFile
 
         var samples = data.Length / width / channels;
         var clip = new ClipWriter(Speakers.OfWav(channels, mask), ReadInt32LittleEndian(format[4..]), samples);
-        var chunk = new float[ChunkSamples * channels];
-        for (var at = 0; at < samples; at += ChunkSamples)
+        var chunk = new float[SoundFile.ChunkSamples * channels];
+        for (var at = 0; at < samples; at += SoundFile.ChunkSamples)
         {
-            var values = chunk.AsSpan(0, Math.Min(ChunkSamples, samples - at) * channels);
+            var values = chunk.AsSpan(0, Math.Min(SoundFile.ChunkSamples, samples - at) * channels);
             var bytes = data[(at * channels * width)..];
             for (var i = 0; i < values.Length; i++)
                 values[i] = read(bytes[(i * width)..]);
